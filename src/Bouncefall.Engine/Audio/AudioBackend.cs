@@ -1,0 +1,37 @@
+namespace Bouncefall.Engine;
+
+/// <summary>Plays clips on voices. Voice ids are positive; 0 means nothing was played.</summary>
+public interface IAudioBackend
+{
+    /// <summary>False when no audio device could be opened: the game runs silent.</summary>
+    bool IsAvailable { get; }
+    int Play(SoundClip clip, float volume, bool loop);
+    void Stop(int voice);
+    void SetVolume(int voice, float volume);
+    bool IsPlaying(int voice);
+}
+
+/// <summary>Records what was asked for; a one-shot voice ends at once, a looping voice plays until stopped.</summary>
+public sealed class HeadlessAudio : IAudioBackend
+{
+    private readonly Dictionary<int, bool> m_looping = new();
+    private int m_next;
+
+    public bool IsAvailable => true;
+
+    /// <summary>Every clip played, in order, for tests.</summary>
+    public List<string> Played { get; } = new();
+
+    public int Play(SoundClip clip, float volume, bool loop)
+    {
+        Played.Add(clip.Path);
+        int id = ++m_next;
+        if (loop)
+            m_looping[id] = true;
+        return id;
+    }
+
+    public void Stop(int voice) => m_looping.Remove(voice);
+    public void SetVolume(int voice, float volume) { }
+    public bool IsPlaying(int voice) => m_looping.ContainsKey(voice);
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+
+namespace Bouncefall.Engine;
+
+/// <summary>
+/// Something attached to a scene object. The host calls the lifecycle hooks; subclasses override the ones they need.
+/// </summary>
+public abstract class Behaviour
+{
+    private GameObject? m_gameObject;
+    private bool m_enabled = true;
+    internal List<Routine>? m_routines;
+    internal int m_updateIndex = -1;
+    internal bool m_created;
+    internal bool m_started;
+    internal bool m_isEnabledCalled;
+    internal bool m_destroyedCalled;
+
+    public GameObject GameObject => m_gameObject ?? throw new InvalidOperationException("Behaviour is not attached.");
+    public Transform Transform => GameObject.Transform;
+    public string Name => GameObject.Name;
+
+    internal void Attach(GameObject go) => m_gameObject = go;
+
+    /// <summary>A disabled behaviour gets no frame calls; its routines keep running, as they belong to the object.</summary>
+    public bool Enabled
+    {
+        get => m_enabled;
+        set
+        {
+            if (m_enabled == value)
+                return;
+            m_enabled = value;
+            GameObject.Host.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => m_enabled && m_gameObject != null && m_gameObject.ActiveInHierarchy;
+
+    /// <summary>Once, the first time the object is active.</summary>
+    protected internal virtual void OnCreated() { }
+    /// <summary>Whenever the behaviour becomes active and enabled (the object is shown).</summary>
+    protected internal virtual void OnEnabled() { }
+    /// <summary>Whenever it stops being active and enabled (the object is hidden).</summary>
+    protected internal virtual void OnDisabled() { }
+    /// <summary>Once, before the first frame or physics call.</summary>
+    protected internal virtual void OnStart() { }
+    /// <summary>Every frame while active and enabled.</summary>
+    protected internal virtual void OnFrame() { }
+    /// <summary>Every fixed physics step while active and enabled.</summary>
+    protected internal virtual void OnPhysicsStep() { }
+    /// <summary>Once, when the object is destroyed.</summary>
+    protected internal virtual void OnDestroyed() { }
+    /// <summary>The app went to the background (true) or came back (false).</summary>
+    protected internal virtual void OnAppPause(bool paused) { }
+    /// <summary>The app is quitting.</summary>
+    protected internal virtual void OnAppQuit() { }
+
+    /// <summary>Starts a routine owned by this behaviour; it runs to its first wait at once.</summary>
+    public Routine StartRoutine(IEnumerator routine) => GameObject.Host.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine != null && routine.Owner == this)
+            GameObject.Host.Routines.Stop(routine);
+    }
+
+    public void StopAllRoutines() => GameObject.Host.Routines.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T AddComponent<T>() where T : Behaviour, new() => GameObject.AddComponent<T>();
+}

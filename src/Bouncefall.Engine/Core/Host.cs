@@ -1,0 +1,333 @@
+
+namespace Bouncefall.Engine;
+
+/// <summary>
+/// The running world: scene objects, routines, the clock, scenes, input and the backends.
+/// One host runs at a time; the desktop loop and the tests drive it frame by frame.
+/// </summary>
+public sealed class Host : IDisposable
+{
+    /// <summary>A run of physics steps longer than this in one frame is cut short rather than caught up.</summary>
+    public const int MaxPhysicsStepsPerFrame = 32;
+
+    private static readonly Predicate<Behaviour?> s_isNull = b => b == null;
+
+    private readonly List<GameObject> m_roots = new();
+    private readonly List<Behaviour?> m_updateList = new();
+    private readonly List<GameObject> m_destroyQueue = new();
+    private readonly List<GameObject> m_building = new();
+    private int m_buildDepth;
+    private double m_accumulator;
+    private long m_stamp;
+    private bool m_warnedPhysicsBehind;
+
+    public Host(HostOptions options)
+    {
+        Options = options;
+        Current = this;
+        Time = new GameClock { FixedDeltaTime = options.FixedDeltaTime };
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Templates = new TemplateRegistry(this);
+        Resources = new ResourceStore(options.ResourcesRoot);
+        Input = new InputState();
+        Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
+        Random = new RandomSource(options.Seed);
+        Store = options.Store ?? KeyValueStore.InMemory();
+        Render = options.Render ?? new HeadlessRender();
+        Audio = options.Audio ?? new HeadlessAudio();
+        Renderer = new SceneRenderer(this);
+    }
+
+    public static Host? Current { get; private set; }
+
+    internal static Host Require() => Current ?? throw new InvalidOperationException("No host is running.");
+
+    public HostOptions Options { get; }
+    public GameClock Time { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    public TemplateRegistry Templates { get; }
+    public ResourceStore Resources { get; }
+    public InputState Input { get; }
+    public ScreenInfo Screen { get; }
+    public RandomSource Random { get; }
+    public KeyValueStore Store { get; }
+    public IRenderBackend Render { get; }
+    public IAudioBackend Audio { get; }
+    public SceneRenderer Renderer { get; }
+    public bool QuitRequested { get; internal set; }
+    public int TargetFrameRate { get; set; } = 60;
+    public bool RunInBackground { get; set; }
+    public bool KeepScreenOn { get; set; }
+
+    /// <summary>Physics simulation run at every fixed step, after the behaviours' physics calls.</summary>
+    public Action<float>? PhysicsSimulation { get; set; }
+
+    internal long FrameStamp { get; private set; }
+    internal long PhysicsStamp { get; private set; }
+
+    public IReadOnlyList<GameObject> Roots => m_roots;
+
+    /// <summary>
+    /// One frame: input, then as many fixed physics steps as scaled time has gathered, then the frame calls
+    /// and routines, then destruction and scene loads at the frame boundary, then the draw list.
+    /// </summary>
+    public void Frame(float realDelta)
+    {
+        Current = this;
+        Time.BeginFrame(realDelta);
+        Input.BeginFrame(Renderer);
+
+        m_accumulator += Time.FrameDeltaTime;
+        int steps = 0;
+        double step = Time.FixedDeltaTime;
+        while (m_accumulator >= step - 1e-9)
+        {
+            if (steps == MaxPhysicsStepsPerFrame)
+            {
+                if (!m_warnedPhysicsBehind)
+                    ErrorLog.Warning("Physics cannot keep up; dropping the remaining steps of this frame");
+                m_warnedPhysicsBehind = true;
+                m_accumulator = 0;
+                break;
+            }
+            PhysicsStep();
+            m_accumulator -= step;
+            steps++;
+        }
+
+        FrameStamp = ++m_stamp;
+        RunStarts();
+        int count = m_updateList.Count;
+        for (int i = 0; i < count; i++)
+            m_updateList[i]?.OnFrame();
+        Routines.ResumeFrame(FrameStamp);
+
+        FlushDestroyQueue();
+        Scenes.ProcessPending();
+        Routines.Compact();
+        m_updateList.RemoveAll(s_isNull);
+        for (int i = 0; i < m_updateList.Count; i++)
+            m_updateList[i]!.m_updateIndex = i;
+
+        Renderer.Build();
+        Input.EndFrame();
+    }
+
+    private void PhysicsStep()
+    {
+        PhysicsStamp = ++m_stamp;
+        RunStarts();
+        Time.InPhysicsStep = true;
+        try
+        {
+            int count = m_updateList.Count;
+            for (int i = 0; i < count; i++)
+                m_updateList[i]?.OnPhysicsStep();
+            PhysicsSimulation?.Invoke(Time.FixedDeltaTime);
+            Routines.ResumePhysics(PhysicsStamp);
+        }
+        finally
+        {
+            Time.InPhysicsStep = false;
+        }
+    }
+
+    private void RunStarts()
+    {
+        for (int i = 0; i < m_updateList.Count; i++)
+        {
+            var b = m_updateList[i];
+            if (b != null && !b.m_started)
+            {
+                b.m_started = true;
+                b.OnStart();
+            }
+        }
+    }
+
+    /// <summary>The app went to the background (true) or came back (false).</summary>
+    public void NotifyPause(bool paused) => Broadcast(b => b.OnAppPause(paused));
+
+    public void NotifyQuit() => Broadcast(b => b.OnAppQuit());
+
+    public void RequestQuit() => QuitRequested = true;
+
+    private void Broadcast(Action<Behaviour> call)
+    {
+        var snapshot = new List<Behaviour>();
+        foreach (var b in m_updateList)
+            if (b != null)
+                snapshot.Add(b);
+        foreach (var b in snapshot)
+            if (b.IsActiveAndEnabled)
+                call(b);
+    }
+
+    // ---- object bookkeeping ----
+
+    internal void OnObjectCreated(GameObject go)
+    {
+        m_roots.Add(go);
+        if (m_buildDepth > 0)
+        {
+            go.IsBuilding = true;
+            m_building.Add(go);
+        }
+    }
+
+    internal void AddRoot(GameObject go) => m_roots.Add(go);
+    internal void RemoveRoot(GameObject go) => m_roots.Remove(go);
+    internal int RootIndex(GameObject go) => m_roots.IndexOf(go);
+
+    /// <summary>Defers the created and enabled calls of the objects made inside, until the outermost scope ends.</summary>
+    public void BeginBuild() => m_buildDepth++;
+
+    public void EndBuild()
+    {
+        if (--m_buildDepth > 0)
+            return;
+        var built = m_building.ToArray();
+        m_building.Clear();
+        foreach (var go in built)
+            go.IsBuilding = false;
+        foreach (var go in built)
+            if (!go.IsDestroyed)
+                foreach (var b in go.m_behaviours.ToArray())
+                    Refresh(b);
+    }
+
+    internal void OnBehaviourAdded(Behaviour b) => Refresh(b);
+    internal void OnBehaviourEnabledChanged(Behaviour b) => Refresh(b);
+
+    internal void OnHierarchyActiveMaybeChanged(GameObject go, bool wasActive)
+    {
+        if (go.ActiveInHierarchy != wasActive)
+            RefreshTree(go);
+    }
+
+    private void RefreshTree(GameObject go)
+    {
+        for (int i = 0; i < go.m_behaviours.Count; i++)
+            Refresh(go.m_behaviours[i]);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            RefreshTree(children[i].GameObject);
+    }
+
+    /// <summary>Brings a behaviour's lifecycle in line with its object's state, calling the hooks that are due.</summary>
+    private void Refresh(Behaviour b)
+    {
+        var go = b.GameObject;
+        if (go.IsBuilding || go.IsDestroyed)
+            return;
+        bool active = go.ActiveInHierarchy;
+        if (active && !b.m_created)
+        {
+            b.m_created = true;
+            b.OnCreated();
+        }
+        bool want = active && b.Enabled && !go.IsDestroyed;
+        if (want && !b.m_isEnabledCalled)
+        {
+            b.m_isEnabledCalled = true;
+            b.m_updateIndex = m_updateList.Count;
+            m_updateList.Add(b);
+            b.OnEnabled();
+        }
+        else if (!want && b.m_isEnabledCalled)
+        {
+            b.m_isEnabledCalled = false;
+            if (b.m_updateIndex >= 0 && b.m_updateIndex < m_updateList.Count && m_updateList[b.m_updateIndex] == b)
+                m_updateList[b.m_updateIndex] = null;
+            b.m_updateIndex = -1;
+            b.OnDisabled();
+        }
+        if (!go.ActiveInHierarchy)
+            Routines.StopAll(b);
+    }
+
+    internal void QueueDestroy(GameObject go) => m_destroyQueue.Add(go);
+
+    private void FlushDestroyQueue()
+    {
+        for (int i = 0; i < m_destroyQueue.Count; i++)
+            DestroyNow(m_destroyQueue[i]);
+        m_destroyQueue.Clear();
+    }
+
+    internal void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed)
+            return;
+        go.Transform.DetachForDestroy();
+        DestroyTree(go);
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        var children = go.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+            DestroyTree(children[i].GameObject);
+        go.IsDestroyed = true;
+        foreach (var b in go.m_behaviours)
+        {
+            if (b.m_isEnabledCalled)
+            {
+                b.m_isEnabledCalled = false;
+                if (b.m_updateIndex >= 0 && b.m_updateIndex < m_updateList.Count && m_updateList[b.m_updateIndex] == b)
+                    m_updateList[b.m_updateIndex] = null;
+                b.m_updateIndex = -1;
+                b.OnDisabled();
+            }
+            Routines.StopAll(b);
+            if (b.m_created && !b.m_destroyedCalled)
+            {
+                b.m_destroyedCalled = true;
+                b.OnDestroyed();
+            }
+        }
+    }
+
+    /// <summary>Destroys every root that does not survive scene loads.</summary>
+    internal void DestroySceneObjects()
+    {
+        foreach (var go in m_roots.ToArray())
+            if (!go.IsPersistent)
+                DestroyNow(go);
+    }
+
+    internal GameObject? FindObject(string name)
+    {
+        foreach (var root in m_roots)
+        {
+            var found = FindIn(root, name);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindIn(GameObject go, string name)
+    {
+        if (!go.ActiveInHierarchy)
+            return null;
+        if (go.Name == name)
+            return go;
+        foreach (var c in go.Transform.Children)
+        {
+            var f = FindIn(c.GameObject, name);
+            if (f != null)
+                return f;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        if (Current == this)
+            Current = null;
+    }
+}

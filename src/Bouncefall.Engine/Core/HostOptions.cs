@@ -1,0 +1,17 @@
+
+namespace Bouncefall.Engine;
+
+/// <summary>What a host is started with; the defaults make a headless host for tests.</summary>
+public sealed class HostOptions
+{
+    public string ResourcesRoot { get; init; } = ResourceStore.DefaultRoot();
+    public KeyValueStore? Store { get; init; }
+    public IRenderBackend? Render { get; init; }
+    public IAudioBackend? Audio { get; init; }
+    public ulong Seed { get; init; } = 1;
+    public float FixedDeltaTime { get; init; } = GameClock.DefaultFixedDeltaTime;
+    public int ScreenWidth { get; init; } = 720;
+    public int ScreenHeight { get; init; } = 1280;
+    /// <summary>The player's data folder: the store, the log and the other files the game writes.</summary>
+    public string? DataFolder { get; init; }
+}

@@ -1,0 +1,162 @@
+namespace Bouncefall.Engine;
+
+/// <summary>A picture file, drawn by the render backend, which loads it on first use.</summary>
+public sealed class Picture(string path, string file, int width, int height)
+{
+    public string Path { get; } = path;
+    public string File { get; } = file;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public override string ToString() => Path;
+}
+
+/// <summary>A sound clip file, played by the audio backend.</summary>
+public sealed class SoundClip(string path, string file)
+{
+    public string Path { get; } = path;
+    public string File { get; } = file;
+    public override string ToString() => Path;
+}
+
+/// <summary>A TrueType font file.</summary>
+public sealed class FontAsset(string path, string file)
+{
+    public string Path { get; } = path;
+    public string File { get; } = file;
+    public override string ToString() => Path;
+}
+
+/// <summary>
+/// The files the game ships under its resources folder, found by path without extension ("Table/translate",
+/// "Sounds/button", "Bricks/green/brick_1_1"). Pictures, clips and fonts are cached; texts are read on every call.
+/// </summary>
+public sealed class ResourceStore
+{
+    /// <summary>Overrides the resources folder, like the --resources option.</summary>
+    public const string EnvironmentVariable = "BOUNCEFALL_RESOURCES";
+
+    private static readonly string[] s_pictureExtensions = [".png"];
+    private static readonly string[] s_soundExtensions = [".wav", ".ogg"];
+    private static readonly string[] s_fontExtensions = [".ttf", ".otf"];
+    private static readonly string[] s_textExtensions = [".json", ".txt", ""];
+
+    private readonly Dictionary<string, Picture?> m_pictures = new();
+    private readonly Dictionary<string, SoundClip?> m_clips = new();
+    private readonly Dictionary<string, FontAsset?> m_fonts = new();
+
+    public ResourceStore(string root) => Root = System.IO.Path.GetFullPath(root);
+
+    public string Root { get; }
+
+    /// <summary>The environment variable if set, else the folder shipped beside the executable.</summary>
+    public static string DefaultRoot()
+    {
+        var env = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        return string.IsNullOrEmpty(env) ? System.IO.Path.Combine(AppContext.BaseDirectory, "Resources") : env;
+    }
+
+    /// <summary>The file behind a resource path, or null. Paths may not climb out of the resources folder.</summary>
+    public string? FindFile(string path, ReadOnlySpan<string> extensions)
+    {
+        if (string.IsNullOrEmpty(path) || path.Contains("..") || System.IO.Path.IsPathRooted(path))
+            return null;
+        var basePath = System.IO.Path.Combine(Root, path.Replace('\\', '/'));
+        foreach (var ext in extensions)
+        {
+            var f = basePath + ext;
+            if (File.Exists(f))
+                return f;
+        }
+        return null;
+    }
+
+    public string? LoadText(string path)
+    {
+        var f = FindFile(path, s_textExtensions);
+        if (f == null)
+            return null;
+        try
+        {
+            return File.ReadAllText(f);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    public Picture? LoadPicture(string path)
+    {
+        if (m_pictures.TryGetValue(path, out var cached))
+            return cached;
+        Picture? pic = null;
+        var f = FindFile(path, s_pictureExtensions);
+        if (f != null && PngSize.TryRead(f, out int w, out int h))
+            pic = new Picture(path, f, w, h);
+        m_pictures[path] = pic;
+        return pic;
+    }
+
+    public SoundClip? LoadClip(string path)
+    {
+        if (m_clips.TryGetValue(path, out var cached))
+            return cached;
+        var f = FindFile(path, s_soundExtensions);
+        var clip = f == null ? null : new SoundClip(path, f);
+        m_clips[path] = clip;
+        return clip;
+    }
+
+    /// <summary>A font by its resource name, looked up under "Fonts/".</summary>
+    public FontAsset? LoadFont(string name)
+    {
+        if (m_fonts.TryGetValue(name, out var cached))
+            return cached;
+        var f = FindFile("Fonts/" + name, s_fontExtensions);
+        var font = f == null ? null : new FontAsset(name, f);
+        m_fonts[name] = font;
+        return font;
+    }
+
+    /// <summary>The number of entries (files and folders) directly inside a resource folder; 0 if there is none.</summary>
+    public int CountEntries(string folder)
+    {
+        if (folder.Contains("..") || System.IO.Path.IsPathRooted(folder))
+            return 0;
+        var dir = System.IO.Path.Combine(Root, folder);
+        return Directory.Exists(dir) ? Directory.EnumerateFileSystemEntries(dir).Count() : 0;
+    }
+}
+
+/// <summary>Reads a PNG's size from its header without decoding it.</summary>
+internal static class PngSize
+{
+    public static bool TryRead(string file, out int width, out int height)
+    {
+        width = height = 0;
+        try
+        {
+            Span<byte> head = stackalloc byte[24];
+            using var s = File.OpenRead(file);
+            if (s.Read(head) != 24 || head[1] != (byte)'P' || head[2] != (byte)'N' || head[3] != (byte)'G')
+                return false;
+            width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(head[16..]);
+            height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(head[20..]);
+            return width > 0 && height > 0;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
+
+/// <summary>The running host's resources, for game code.</summary>
+public static class Resources
+{
+    public static string? LoadText(string path) => Host.Require().Resources.LoadText(path);
+    public static Picture? LoadPicture(string path) => Host.Require().Resources.LoadPicture(path);
+    public static SoundClip? LoadClip(string path) => Host.Require().Resources.LoadClip(path);
+    public static FontAsset? LoadFont(string name) => Host.Require().Resources.LoadFont(name);
+    public static int CountEntries(string folder) => Host.Require().Resources.CountEntries(folder);
+}

@@ -1,0 +1,28 @@
+using System.Collections;
+
+namespace Bouncefall.Engine;
+
+/// <summary>A running routine: an iterator resumed by the frame loop. Also the handle to stop or wait for it.</summary>
+public sealed class Routine
+{
+    internal enum WaitKind { Frame, ScaledTime, RealTime, PhysicsStep, Condition, Routine }
+
+    internal Routine(Behaviour? owner, IEnumerator? body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    internal Behaviour? Owner { get; }
+    internal IEnumerator? Body { get; set; }
+    internal WaitKind Kind;
+    internal double Until;
+    internal Func<bool>? Condition;
+    internal Routine? Awaited;
+    internal long LastStepStamp = -1;
+
+    /// <summary>True once the routine has finished or has been stopped.</summary>
+    public bool IsDone { get; internal set; }
+
+    internal static readonly Routine Finished = new(null, null) { IsDone = true };
+}

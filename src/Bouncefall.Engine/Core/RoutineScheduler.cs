@@ -1,0 +1,146 @@
+using System.Collections;
+
+namespace Bouncefall.Engine;
+
+/// <summary>Owns every running routine and resumes each when its wait is over.</summary>
+public sealed class RoutineScheduler
+{
+    private static readonly Predicate<Routine> s_isDone = r => r.IsDone;
+    private readonly List<Routine> m_routines = new();
+    private readonly Host m_host;
+
+    internal RoutineScheduler(Host host) => m_host = host;
+
+    public int Count => m_routines.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        if (!owner.GameObject.ActiveInHierarchy)
+        {
+            ErrorLog.Error($"Routine not started: {owner.GameObject.Name} is inactive");
+            return Routine.Finished;
+        }
+        var r = new Routine(owner, body);
+        (owner.m_routines ??= new List<Routine>()).Add(r);
+        m_routines.Add(r);
+        Step(r, m_host.FrameStamp);
+        return r;
+    }
+
+    internal void Stop(Routine r)
+    {
+        if (r.IsDone)
+            return;
+        r.IsDone = true;
+        r.Body = null;
+        r.Owner?.m_routines?.Remove(r);
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        var list = owner.m_routines;
+        if (list == null)
+            return;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            list[i].IsDone = true;
+            list[i].Body = null;
+        }
+        list.Clear();
+    }
+
+    /// <summary>Resumes the routines waiting for the physics step that has just run.</summary>
+    internal void ResumePhysics(long stamp)
+    {
+        int count = m_routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = m_routines[i];
+            if (!r.IsDone && r.Kind == Routine.WaitKind.PhysicsStep && r.LastStepStamp != stamp)
+                Step(r, stamp);
+        }
+    }
+
+    /// <summary>Resumes the routines whose waits are over; a routine steps at most once a frame.</summary>
+    internal void ResumeFrame(long stamp)
+    {
+        int count = m_routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = m_routines[i];
+            if (r.IsDone || r.LastStepStamp == stamp || !IsReady(r))
+                continue;
+            Step(r, stamp);
+        }
+    }
+
+    internal void Compact() => m_routines.RemoveAll(s_isDone);
+
+    private bool IsReady(Routine r) => r.Kind switch
+    {
+        Routine.WaitKind.Frame => true,
+        Routine.WaitKind.ScaledTime => m_host.Time.ScaledTime >= r.Until,
+        Routine.WaitKind.RealTime => m_host.Time.RealtimeSinceStartup >= r.Until,
+        Routine.WaitKind.Condition => r.Condition!(),
+        Routine.WaitKind.Routine => r.Awaited!.IsDone,
+        _ => false,
+    };
+
+    private void Step(Routine r, long stamp)
+    {
+        r.LastStepStamp = stamp;
+        bool more;
+        try
+        {
+            more = r.Body!.MoveNext();
+        }
+        catch (Exception e)
+        {
+            ErrorLog.Error($"Routine failed on {r.Owner?.GameObject.Name}: {e}");
+            more = false;
+        }
+        if (r.IsDone)
+            return; // stopped from inside its own step
+        if (!more)
+        {
+            Stop(r);
+            return;
+        }
+        r.Condition = null;
+        r.Awaited = null;
+        switch (r.Body!.Current)
+        {
+            case null:
+            case WaitFrame:
+                r.Kind = Routine.WaitKind.Frame;
+                break;
+            case WaitSeconds w:
+                r.Kind = Routine.WaitKind.ScaledTime;
+                r.Until = m_host.Time.ScaledTime + w.Seconds;
+                break;
+            case WaitRealSeconds w:
+                r.Kind = Routine.WaitKind.RealTime;
+                r.Until = m_host.Time.RealtimeSinceStartup + w.Seconds;
+                break;
+            case WaitPhysicsStep:
+                r.Kind = Routine.WaitKind.PhysicsStep;
+                r.LastStepStamp = m_host.PhysicsStamp;
+                break;
+            case WaitUntil w:
+                r.Kind = Routine.WaitKind.Condition;
+                r.Condition = w.Condition;
+                break;
+            case Routine other:
+                r.Kind = Routine.WaitKind.Routine;
+                r.Awaited = other;
+                break;
+            case IEnumerator nested:
+                r.Kind = Routine.WaitKind.Routine;
+                r.Awaited = r.Owner!.StartRoutine(nested);
+                break;
+            default:
+                r.Kind = Routine.WaitKind.Frame;
+                break;
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using Bouncefall.Engine;
+
+namespace Bouncefall;
+
+/// <summary>Plugs the game into a host: its scenes and templates, then the first scene.</summary>
+public static class GameApp
+{
+    public static void Install(Host host)
+    {
+        SceneTemplates.Register(host);
+        host.Templates.Register("UIManager", UIManagerTemplate.Build);
+    }
+
+    public static void Start(Host host) => host.Scenes.Load(SceneTemplates.SceneIntroName);
+}

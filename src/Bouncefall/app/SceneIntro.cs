@@ -1,0 +1,45 @@
+using Bouncefall.Engine;
+
+namespace Bouncefall;
+
+/// <summary>The first scene: all start-up work in one frame, then the maker's logo, then on to the title.</summary>
+public sealed class SceneIntro : Behaviour
+{
+    /// <summary>Seconds the logo shows before sign-in starts.</summary>
+    public const float LogoSeconds = 1.5f;
+    /// <summary>Seconds after sign-in starts before the scene changes.</summary>
+    public const float AfterSignInSeconds = 0.5f;
+
+    public Animator m_animLogo = null!;
+    public bool testStage;
+    public int testOpenStage;
+
+    /// <summary>Set once the start-up loading of the first frame has finished.</summary>
+    public bool IsLoaded { get; private set; }
+
+    protected override void OnCreated()
+    {
+        Application.RunInBackground = true;
+        Input.MultiTouchEnabled = false;
+        Application.TargetFrameRate = 60;
+        Application.KeepScreenOn = true;
+    }
+
+    protected override void OnStart() => StartRoutine(Intro());
+
+    private IEnumerator<object?> Intro()
+    {
+        m_animLogo.GameObject.SetActive(false);
+        StartUp.Run();
+        IsLoaded = true;
+        yield return null;
+
+        m_animLogo.GameObject.SetActive(true);
+        m_animLogo.Play("Logo");
+        yield return new WaitSeconds(LogoSeconds);
+
+        yield return new WaitSeconds(AfterSignInSeconds);
+
+        UIManager.Instance.SetScene<SceneTitle>(true);
+    }
+}

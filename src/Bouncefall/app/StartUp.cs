@@ -1,0 +1,13 @@
+namespace Bouncefall;
+
+/// <summary>
+/// The loading steps of the intro's first frame, in their fixed order: tables, saves, runtime data, services,
+/// the start checks, localisation and sound.
+/// </summary>
+public static class StartUp
+{
+    public static void Run()
+    {
+        Save.LoadData();
+    }
+}
