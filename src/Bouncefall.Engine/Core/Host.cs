@@ -18,7 +18,6 @@ public sealed class Host : IDisposable
     private readonly List<GameObject> m_building = new();
     private int m_buildDepth;
     private double m_accumulator;
-    private long m_stamp;
     private bool m_warnedPhysicsBehind;
 
     public Host(HostOptions options)
@@ -64,8 +63,8 @@ public sealed class Host : IDisposable
     /// <summary>Physics simulation run at every fixed step, after the behaviours' physics calls.</summary>
     public Action<float>? PhysicsSimulation { get; set; }
 
-    internal long FrameStamp { get; private set; }
-    internal long PhysicsStamp { get; private set; }
+    /// <summary>Physics steps run since start-up; the step running now during a physics step.</summary>
+    internal long PhysicsStepCount { get; private set; }
 
     public IReadOnlyList<GameObject> Roots => m_roots;
 
@@ -97,12 +96,11 @@ public sealed class Host : IDisposable
             steps++;
         }
 
-        FrameStamp = ++m_stamp;
         RunStarts();
         int count = m_updateList.Count;
         for (int i = 0; i < count; i++)
             m_updateList[i]?.OnFrame();
-        Routines.ResumeFrame(FrameStamp);
+        Routines.ResumeFrame(Time.FrameCount);
 
         FlushDestroyQueue();
         Scenes.ProcessPending();
@@ -117,7 +115,7 @@ public sealed class Host : IDisposable
 
     private void PhysicsStep()
     {
-        PhysicsStamp = ++m_stamp;
+        PhysicsStepCount++;
         RunStarts();
         Time.InPhysicsStep = true;
         try
@@ -126,7 +124,7 @@ public sealed class Host : IDisposable
             for (int i = 0; i < count; i++)
                 m_updateList[i]?.OnPhysicsStep();
             PhysicsSimulation?.Invoke(Time.FixedDeltaTime);
-            Routines.ResumePhysics(PhysicsStamp);
+            Routines.ResumePhysics(PhysicsStepCount);
         }
         finally
         {

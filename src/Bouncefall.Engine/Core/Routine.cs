@@ -19,7 +19,10 @@ public sealed class Routine
     internal double Until;
     internal Func<bool>? Condition;
     internal Routine? Awaited;
-    internal long LastStepStamp = -1;
+    /// <summary>The frame of the routine's last step: a routine steps at most once in a frame pass.</summary>
+    internal long LastStepFrame = -1;
+    /// <summary>The physics step of its last step, so a physics wait always spans one whole step.</summary>
+    internal long LastPhysicsStep = -1;
 
     /// <summary>True once the routine has finished or has been stopped.</summary>
     public bool IsDone { get; internal set; }

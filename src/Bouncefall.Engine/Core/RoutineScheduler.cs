@@ -23,7 +23,7 @@ public sealed class RoutineScheduler
         var r = new Routine(owner, body);
         (owner.m_routines ??= new List<Routine>()).Add(r);
         m_routines.Add(r);
-        Step(r, m_host.FrameStamp);
+        Step(r);
         return r;
     }
 
@@ -50,27 +50,27 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Resumes the routines waiting for the physics step that has just run.</summary>
-    internal void ResumePhysics(long stamp)
+    internal void ResumePhysics(long step)
     {
         int count = m_routines.Count;
         for (int i = 0; i < count; i++)
         {
             var r = m_routines[i];
-            if (!r.IsDone && r.Kind == Routine.WaitKind.PhysicsStep && r.LastStepStamp != stamp)
-                Step(r, stamp);
+            if (!r.IsDone && r.Kind == Routine.WaitKind.PhysicsStep && r.LastPhysicsStep < step)
+                Step(r);
         }
     }
 
     /// <summary>Resumes the routines whose waits are over; a routine steps at most once a frame.</summary>
-    internal void ResumeFrame(long stamp)
+    internal void ResumeFrame(long frame)
     {
         int count = m_routines.Count;
         for (int i = 0; i < count; i++)
         {
             var r = m_routines[i];
-            if (r.IsDone || r.LastStepStamp == stamp || !IsReady(r))
+            if (r.IsDone || r.LastStepFrame >= frame || r.Kind == Routine.WaitKind.PhysicsStep || !IsReady(r))
                 continue;
-            Step(r, stamp);
+            Step(r);
         }
     }
 
@@ -86,9 +86,10 @@ public sealed class RoutineScheduler
         _ => false,
     };
 
-    private void Step(Routine r, long stamp)
+    private void Step(Routine r)
     {
-        r.LastStepStamp = stamp;
+        r.LastStepFrame = m_host.Time.FrameCount;
+        r.LastPhysicsStep = m_host.PhysicsStepCount;
         bool more;
         try
         {
@@ -124,7 +125,6 @@ public sealed class RoutineScheduler
                 break;
             case WaitPhysicsStep:
                 r.Kind = Routine.WaitKind.PhysicsStep;
-                r.LastStepStamp = m_host.PhysicsStamp;
                 break;
             case WaitUntil w:
                 r.Kind = Routine.WaitKind.Condition;
