@@ -1,0 +1,146 @@
+using System.Globalization;
+
+namespace Bouncefall.Desktop;
+
+/// <summary>
+/// Turns the arguments into <see cref="DesktopOptions"/>. Each option is one case of <see cref="Apply"/>;
+/// values follow as the next argument or after '=' ("--seed 7", "--seed=7"). A later repeat wins.
+/// </summary>
+public static class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: Bouncefall.Desktop [options]
+
+          --data-dir DIR          folder for the save database and the logs
+                                  (default: the platform's user data folder)
+          --resources DIR         folder of the game's resources
+                                  (default: $BOUNCEFALL_RESOURCES, else Resources/ beside the executable)
+          --seed N                seed of the game's randomness (an integer from 0 up)
+          --quit-after SECONDS    quit cleanly after this much real time
+          --screenshot FILE       write a PNG of the last frame to FILE just before quitting
+          --help                  show this text
+        """;
+
+    /// <summary>The options, or the reason the arguments make no sense.</summary>
+    public readonly record struct Result(DesktopOptions? Options, string? Error)
+    {
+        public bool IsError => Error != null;
+    }
+
+    public static Result Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")
+                return Fail($"unexpected argument '{arg}'");
+
+            string name = arg;
+            string? inlineValue = null;
+            int eq = arg.IndexOf('=');
+            if (eq > 0)
+            {
+                name = arg[..eq];
+                inlineValue = arg[(eq + 1)..];
+            }
+
+            var reader = new ValueReader(args, i, name, inlineValue);
+            string? error = Apply(ref options, name, ref reader);
+            if (error != null)
+                return Fail(error);
+            i = reader.Index;
+        }
+        return new Result(options, null);
+    }
+
+    /// <summary>Applies one option; the error text, or null when it was fine.</summary>
+    private static string? Apply(ref DesktopOptions options, string name, ref ValueReader reader)
+    {
+        switch (name)
+        {
+            case "--help":
+            case "-h":
+                if (reader.HasInlineValue)
+                    return $"{name} takes no value";
+                options = options with { ShowHelp = true };
+                return null;
+
+            case "--data-dir":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                options = options with { DataDir = value };
+                return null;
+            }
+
+            case "--resources":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                options = options with { ResourcesDir = value };
+                return null;
+            }
+
+            case "--seed":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
+                    return $"--seed needs a whole number from 0 up, not '{value}'";
+                options = options with { Seed = seed };
+                return null;
+            }
+
+            case "--quit-after":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds)
+                    || !double.IsFinite(seconds))
+                    return $"--quit-after needs a number of seconds from 0 up, not '{value}'";
+                options = options with { QuitAfter = seconds };
+                return null;
+            }
+
+            case "--screenshot":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                options = options with { Screenshot = value };
+                return null;
+            }
+
+            default:
+                return $"unknown option '{name}'";
+        }
+    }
+
+    private static Result Fail(string error) => new(null, error);
+
+    /// <summary>Takes an option's value from after its '=' or from the next argument.</summary>
+    private struct ValueReader(IReadOnlyList<string> args, int index, string name, string? inlineValue)
+    {
+        public int Index { get; private set; } = index;
+
+        public readonly bool HasInlineValue => inlineValue != null;
+
+        public bool TryTake(out string value, out string? error)
+        {
+            string? taken = inlineValue;
+            // An option where a value should be means the value was forgotten.
+            if (taken == null && Index + 1 < args.Count && !args[Index + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                Index++;
+                taken = args[Index];
+            }
+            value = taken ?? "";
+            error = taken == null ? $"{name} needs a value"
+                : taken.Length == 0 ? $"{name} needs a non-empty value"
+                : null;
+            return error == null;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Bouncefall.Engine;
+
+namespace Bouncefall.Desktop;
+
+/// <summary>
+/// Puts the game together on a desktop: data folder and log, store, window, backends, host and game, then the
+/// loop; on the way out everything is let go in the reverse order it was made.
+/// </summary>
+internal static class DesktopApp
+{
+    public const int ExitOk = 0;
+    /// <summary>Something went wrong that the log explains: no display, a screenshot not written, a crash.</summary>
+    public const int ExitFailure = 1;
+
+    public static int Run(DesktopOptions options)
+    {
+        string folder = DataFolder.Resolve(options.DataDir);
+        using var logger = new FileLogger(Path.Combine(folder, DataFolder.LogFileName));
+        ErrorLog.Install(logger);
+        try
+        {
+            return RunLogged(options, folder);
+        }
+        catch (Exception ex)
+        {
+            ErrorLog.Error($"Unhandled exception: {ex}");
+            return ExitFailure;
+        }
+        finally
+        {
+            ErrorLog.Reset();
+        }
+    }
+
+    private static int RunLogged(DesktopOptions options, string folder)
+    {
+        string resources = options.ResourcesDir ?? ResourceStore.DefaultRoot();
+        if (!Directory.Exists(resources))
+            ErrorLog.Warning($"Resources folder {Path.GetFullPath(resources)} does not exist");
+
+        // Disposed by the host too, but a failure before the host exists must still close the database.
+        using var store = KeyValueStore.Open(Path.Combine(folder, DataFolder.DatabaseFileName));
+
+        using var window = GameWindow.Open(GameWindow.DefaultWidth, GameWindow.DefaultHeight, out string? failure);
+        if (window == null)
+        {
+            ErrorLog.Error($"The game window cannot be opened: {failure}");
+            return ExitFailure;
+        }
+        using var render = new RaylibRender();
+        using var audio = RaylibAudio.Open();
+
+        ulong seed = options.Seed ?? (ulong)Random.Shared.NextInt64(long.MaxValue);
+        var view = window.Layout();
+        using var host = new Host(new HostOptions
+        {
+            ResourcesRoot = resources,
+            Store = store,
+            Render = render,
+            Audio = audio,
+            Seed = seed,
+            ScreenWidth = view.Width,
+            ScreenHeight = view.Height,
+            DataFolder = folder,
+        });
+
+        GameApp.Install(host);
+        GameApp.Start(host);
+
+        bool saved = new DesktopLoop(host, window, render, audio).Run(options.QuitAfter, options.Screenshot);
+        host.NotifyQuit();
+        return saved ? ExitOk : ExitFailure;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Bouncefall.Desktop;
+
+/// <summary>What the executable was asked to do on its command line; null means the default.</summary>
+public sealed record DesktopOptions
+{
+    public string? DataDir { get; init; }
+    public string? ResourcesDir { get; init; }
+    public ulong? Seed { get; init; }
+    /// <summary>Real seconds after which the game quits as if the window were closed.</summary>
+    public double? QuitAfter { get; init; }
+    /// <summary>A PNG of the last frame is written here just before quitting.</summary>
+    public string? Screenshot { get; init; }
+    public bool ShowHelp { get; init; }
+}

@@ -1,0 +1,71 @@
+using Raylib_cs;
+
+namespace Bouncefall.Desktop;
+
+/// <summary>The game's one window. Escape is the game's back key, so it must not close the window.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    /// <summary>A portrait window at the game's own 9:16 shape that fits a 1080p desktop with room to spare.</summary>
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private const string Title = "Bouncefall";
+    private const int MinimumWidth = 180;
+    private const int MinimumHeight = 320;
+
+    private GameWindow() { }
+
+    /// <summary>Opens the window, or null (with the reason) when there is no display to open it on.</summary>
+    public static GameWindow? Open(int width, int height, out string? failure)
+    {
+        // raylib carries on after failing to reach a display and crashes, so a missing one is caught first.
+        failure = MissingDisplay(Environment.GetEnvironmentVariable);
+        if (failure != null)
+            return null;
+        // raylib's own info lines would drown the game's log on standard error; its warnings are worth keeping.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint
+                              | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            failure = "the window could not be created";
+            return null;
+        }
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new GameWindow();
+    }
+
+    /// <summary>Why no X display can be reached on Linux, or null. A local display must have its socket.</summary>
+    internal static string? MissingDisplay(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        string? display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "DISPLAY is not set";
+        if (display.StartsWith(':'))
+        {
+            string number = display[1..].Split('.')[0];
+            if (!File.Exists($"/tmp/.X11-unix/X{number}") && !Directory.Exists($"/tmp/.X11-unix/X{number}"))
+                return $"no X server is listening on display {display}";
+        }
+        return null;
+    }
+
+    public int ScreenWidth => Raylib.GetScreenWidth();
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
+    public ViewLayout Layout() =>
+        ViewLayout.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), ScreenWidth, ScreenHeight);
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool IsFocused => Raylib.IsWindowFocused();
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Borderless over the whole monitor rather than exclusive full screen, which would change the monitor's mode to a portrait size.</summary>
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,14 @@
+namespace Bouncefall.Desktop;
+
+/// <summary>One playing clip: a one-shot alias of a loaded sound, or a looping stream of its own.</summary>
+internal abstract class Voice : IDisposable
+{
+    protected Voice(string file) => File = file;
+
+    public string File { get; }
+    public abstract bool IsPlaying { get; }
+    public abstract void SetVolume(float volume);
+    /// <summary>Feeds a stream its next buffers; a one-shot plays from memory and needs nothing.</summary>
+    public virtual void Update() { }
+    public abstract void Dispose();
+}

@@ -1,0 +1,19 @@
+using Bouncefall.Desktop;
+
+const int ExitUsage = 2;
+
+var parsed = CommandLine.Parse(args);
+if (parsed.IsError)
+{
+    Console.Error.WriteLine($"Bouncefall: {parsed.Error}");
+    Console.Error.WriteLine();
+    Console.Error.WriteLine(CommandLine.Usage);
+    return ExitUsage;
+}
+var options = parsed.Options!;
+if (options.ShowHelp)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+return DesktopApp.Run(options);

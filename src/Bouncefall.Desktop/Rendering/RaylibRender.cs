@@ -1,0 +1,154 @@
+using System.Numerics;
+using Bouncefall.Engine;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Bouncefall.Desktop;
+
+/// <summary>
+/// Draws the host's draw list into the window's view and measures texts with the fonts it draws them with.
+/// Needs the window to exist; textures and fonts load on first use and are unloaded on dispose.
+/// </summary>
+public sealed class RaylibRender : IRenderBackend, IDisposable
+{
+    private readonly DisposalStack m_owners = new();
+    private readonly TextureCache m_textures;
+    private readonly FontCache m_fonts;
+
+    public RaylibRender()
+    {
+        m_textures = new TextureCache(m_owners);
+        m_fonts = new FontCache(m_owners);
+    }
+
+    public Vector2 MeasureText(FontAsset? font, string text, float fontSize)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0f)
+            return new Vector2(0f, MathF.Max(0f, fontSize));
+        return m_fonts.Get(font).Measure(text, fontSize);
+    }
+
+    /// <summary>
+    /// One frame, between raylib's begin and end drawing: black over the whole window, the view cleared to the
+    /// list's colour, the commands in view pixels, then the bars again over anything that spilled past the view.
+    /// </summary>
+    public void Draw(DrawList list, ViewLayout view, int screenWidth, int screenHeight)
+    {
+        Raylib.ClearBackground(RlColor.Black);
+
+        // Raylib draws in screen units; the list is in render pixels with the view's own origin.
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(1f / view.PixelsPerScreenUnit.X, 1f / view.PixelsPerScreenUnit.Y, 1f);
+        Rlgl.Translatef(view.X, view.Y, 0f);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, view.Width, view.Height), Colors.ToRaylib(list.ClearColor));
+        foreach (ref readonly var cmd in list.Commands)
+            DrawCommand(in cmd);
+        Rlgl.PopMatrix();
+
+        float left = view.X / view.PixelsPerScreenUnit.X;
+        float right = (view.X + view.Width) / view.PixelsPerScreenUnit.X;
+        if (left > 0f)
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, left, screenHeight), RlColor.Black);
+        if (right < screenWidth)
+            Raylib.DrawRectangleRec(new Rectangle(right, 0, screenWidth - right, screenHeight), RlColor.Black);
+    }
+
+    private void DrawCommand(in DrawCommand cmd)
+    {
+        if (cmd.Color.A <= 0f)
+            return;
+        var color = Colors.ToRaylib(cmd.Color);
+        switch (cmd.Kind)
+        {
+            case DrawKind.Picture:
+                DrawPicture(in cmd, color);
+                break;
+            case DrawKind.Shape:
+                ShapePainter.Draw(in cmd, color);
+                break;
+            case DrawKind.Text:
+                DrawText(in cmd, color);
+                break;
+            case DrawKind.Line:
+                DrawLine(in cmd, color);
+                break;
+        }
+    }
+
+    private void DrawPicture(in DrawCommand cmd, RlColor color)
+    {
+        if (cmd.Picture == null || cmd.Size.X <= 0f || cmd.Size.Y <= 0f)
+            return;
+        var owned = m_textures.Get(cmd.Picture);
+        if (owned == null)
+            return;
+        var texture = owned.Texture;
+        float fill = Math.Clamp(cmd.FillAmount, 0f, 1f);
+        if (fill <= 0f)
+            return;
+
+        // The shown part is the left of the picture as it appears, so a flipped one shows the file's right side.
+        float srcWidth = texture.Width * fill;
+        var source = cmd.FlipX
+            ? new Rectangle(texture.Width - srcWidth, 0, -srcWidth, texture.Height)
+            : new Rectangle(0, 0, srcWidth, texture.Height);
+        var dest = new Rectangle(cmd.Center.X, cmd.Center.Y, cmd.Size.X * fill, cmd.Size.Y);
+        // The origin stays at the full picture's centre, so a partly filled one stays where the full one would be.
+        Raylib.DrawTexturePro(texture, source, dest, cmd.Size / 2f, cmd.Rotation, color);
+    }
+
+    private void DrawText(in DrawCommand cmd, RlColor color)
+    {
+        string? text = cmd.Text;
+        float size = cmd.FontSize;
+        if (string.IsNullOrEmpty(text) || size <= 0f)
+            return;
+        var slot = m_fonts.Get(cmd.Font);
+        var font = slot.For(text);
+        float spacing = slot.Spacing(size);
+
+        if (text.IndexOf('\n') < 0)
+        {
+            DrawLineOfText(in cmd, font, slot, text, 0, 1, spacing, color);
+            return;
+        }
+        var lines = TextLayout.SplitLines(text);
+        for (int i = 0; i < lines.Length; i++)
+            if (lines[i].Length > 0)
+                DrawLineOfText(in cmd, font, slot, lines[i], i, lines.Length, spacing, color);
+    }
+
+    private static void DrawLineOfText(in DrawCommand cmd, Font font, FontSlot slot, string line, int index, int count,
+        float spacing, RlColor color)
+    {
+        float width = slot.LineWidth(font, line, cmd.FontSize);
+        var origin = TextLayout.LineOrigin(cmd.Align, cmd.Size, width, index, count, cmd.FontSize);
+        // DrawTextPro draws at -origin in a frame turned about the position.
+        Raylib.DrawTextPro(font, line, cmd.Center, -origin, cmd.Rotation, cmd.FontSize, spacing, color);
+    }
+
+    private static void DrawLine(in DrawCommand cmd, RlColor color)
+    {
+        if (cmd.Width <= 0f)
+            return;
+        // Thinner than a pixel would flicker in and out; a hairline stays visible.
+        float width = MathF.Max(cmd.Width, 1f);
+        var from = cmd.From;
+        var delta = cmd.To - from;
+        float length = delta.Length();
+        if (length <= 0f)
+            return;
+        // Dashes finer than a pixel cannot be told from a solid line, and would cost a draw each.
+        if (cmd.Dash <= 0f || cmd.Gap <= 0f || cmd.Dash + cmd.Gap < 2f)
+        {
+            Raylib.DrawLineEx(from, cmd.To, width, color);
+            return;
+        }
+        var dir = delta / length;
+        float period = cmd.Dash + cmd.Gap;
+        for (float at = 0f; at < length; at += period)
+            Raylib.DrawLineEx(from + dir * at, from + dir * MathF.Min(at + cmd.Dash, length), width, color);
+    }
+
+    public void Dispose() => m_owners.Dispose();
+}
