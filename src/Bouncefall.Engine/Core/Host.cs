@@ -68,6 +68,9 @@ public sealed class Host : IDisposable
 
     public IReadOnlyList<GameObject> Roots => m_roots;
 
+    /// <summary>The enabled cameras, in the order they were enabled; the first is the main one.</summary>
+    internal List<Camera> Cameras { get; } = new();
+
     /// <summary>
     /// One frame: input, then as many fixed physics steps as scaled time has gathered, then the frame calls
     /// and routines, then destruction and scene loads at the frame boundary, then the draw list.

@@ -7,6 +7,9 @@ public sealed class RoutineScheduler
 {
     private static readonly Predicate<Routine> s_isDone = r => r.IsDone;
     private readonly List<Routine> m_routines = new();
+    // routines waiting for a physics step, so the two steps of a frame do not walk every routine
+    private List<Routine> m_physicsWaiting = new();
+    private List<Routine> m_physicsResuming = new();
     private readonly Host m_host;
 
     internal RoutineScheduler(Host host) => m_host = host;
@@ -52,13 +55,20 @@ public sealed class RoutineScheduler
     /// <summary>Resumes the routines waiting for the physics step that has just run.</summary>
     internal void ResumePhysics(long step)
     {
-        int count = m_routines.Count;
-        for (int i = 0; i < count; i++)
+        if (m_physicsWaiting.Count == 0)
+            return;
+        (m_physicsResuming, m_physicsWaiting) = (m_physicsWaiting, m_physicsResuming);
+        for (int i = 0; i < m_physicsResuming.Count; i++)
         {
-            var r = m_routines[i];
-            if (!r.IsDone && r.Kind == Routine.WaitKind.PhysicsStep && r.LastPhysicsStep < step)
+            var r = m_physicsResuming[i];
+            if (r.IsDone || r.Kind != Routine.WaitKind.PhysicsStep)
+                continue;
+            if (r.LastPhysicsStep < step)
                 Step(r);
+            else
+                m_physicsWaiting.Add(r);
         }
+        m_physicsResuming.Clear();
     }
 
     /// <summary>Resumes the routines whose waits are over; a routine steps at most once a frame.</summary>
@@ -125,6 +135,7 @@ public sealed class RoutineScheduler
                 break;
             case WaitPhysicsStep:
                 r.Kind = Routine.WaitKind.PhysicsStep;
+                m_physicsWaiting.Add(r);
                 break;
             case WaitUntil w:
                 r.Kind = Routine.WaitKind.Condition;

@@ -5,8 +5,6 @@ namespace Bouncefall.Engine;
 /// <summary>The orthographic world camera. The orthographic size is half the visible height in world units.</summary>
 public sealed class Camera : Behaviour
 {
-    private static readonly List<Camera> s_enabled = new();
-
     public float OrthographicSize { get; set; } = 6.4f;
     public Color BackgroundColor { get; set; } = Color.Black;
 
@@ -15,15 +13,13 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            for (int i = 0; i < s_enabled.Count; i++)
-                if (s_enabled[i].GameObject.Host == Host.Current)
-                    return s_enabled[i];
-            return null;
+            var cameras = Host.Current?.Cameras;
+            return cameras is { Count: > 0 } ? cameras[0] : null;
         }
     }
 
-    protected internal override void OnEnabled() => s_enabled.Add(this);
-    protected internal override void OnDisabled() => s_enabled.Remove(this);
+    protected internal override void OnEnabled() => GameObject.Host.Cameras.Add(this);
+    protected internal override void OnDisabled() => GameObject.Host.Cameras.Remove(this);
 
     private static ScreenInfo ScreenNow => Host.Require().Screen;
 

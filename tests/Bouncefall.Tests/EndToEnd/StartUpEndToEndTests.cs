@@ -1,0 +1,46 @@
+using Xunit;
+
+namespace Bouncefall.Tests.EndToEnd;
+
+public sealed class StartUpEndToEndTests : IDisposable
+{
+    private readonly string m_dir = Path.Combine(Path.GetTempPath(), "bf-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_dir))
+            Directory.Delete(m_dir, true);
+    }
+
+    [Fact]
+    public void TheGameReachesTheLobbyInARealWindowAndQuitsCleanly()
+    {
+        var shot = Path.Combine(m_dir, "shots", "lobby.png");
+        var result = DesktopProcess.Run(true, TimeSpan.FromSeconds(90),
+            "--quit-after", "5", "--screenshot", shot, "--data-dir", m_dir, "--seed", "7");
+
+        Assert.True(result.ExitCode == 0, result.StdErr);
+        var image = PngImage.Load(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 20, "the screenshot is one flat colour");
+        // the lobby's background is a blue gradient, lighter at the top
+        var top = image.Pixel(270, 20);
+        var bottom = image.Pixel(270, 940);
+        Assert.True(top.B > top.R + 40 && top.B > bottom.B, $"not the lobby: top {top}, bottom {bottom}");
+
+        var log = File.ReadAllLines(Path.Combine(m_dir, "error.log"));
+        Assert.DoesNotContain(log, line => line.Contains("[Error]") || line.Contains("[Critical]"));
+        Assert.True(File.Exists(Path.Combine(m_dir, "save.db")));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--quit-after")]
+    public void ABadCommandLinePrintsTheUsageAndExitsWithTwo(params string[] args)
+    {
+        var result = DesktopProcess.Run(false, TimeSpan.FromSeconds(30), args);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--data-dir", result.StdErr);
+    }
+}
