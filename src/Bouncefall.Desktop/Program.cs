@@ -16,4 +16,6 @@ if (options.ShowHelp)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.ValidateLevels)
+    return DesktopApp.ValidateLevels(options, Console.Out);
 return DesktopApp.Run(options);

@@ -19,6 +19,8 @@ public static class CommandLine
           --seed N                seed of the game's randomness (an integer from 0 up)
           --quit-after SECONDS    quit cleanly after this much real time
           --screenshot FILE       write a PNG of the last frame to FILE just before quitting
+          --validate-levels       check every level file under the resources folder without opening
+                                  a window; exit 1 at the first bad one, 0 when all are good
           --help                  show this text
         """;
 
@@ -66,6 +68,12 @@ public static class CommandLine
                 if (reader.HasInlineValue)
                     return $"{name} takes no value";
                 options = options with { ShowHelp = true };
+                return null;
+
+            case "--validate-levels":
+                if (reader.HasInlineValue)
+                    return $"{name} takes no value";
+                options = options with { ValidateLevels = true };
                 return null;
 
             case "--data-dir":

@@ -32,6 +32,38 @@ internal static class DesktopApp
         }
     }
 
+    /// <summary>
+    /// Reads every level file in level order with the game's own loader, on a headless host so no window opens.
+    /// Prints the first bad file and stops with 1, or a one-line summary and 0.
+    /// </summary>
+    public static int ValidateLevels(DesktopOptions options, TextWriter output)
+    {
+        string resources = Path.GetFullPath(options.ResourcesDir ?? ResourceStore.DefaultRoot());
+        // a mistyped folder would otherwise pass as a game without levels
+        if (!Directory.Exists(resources))
+        {
+            output.WriteLine($"Resources folder {resources} does not exist");
+            return ExitFailure;
+        }
+        using var host = new Host(new HostOptions { ResourcesRoot = resources });
+        int count = Resources.CountEntries(Table.Map.Folder);
+        if (count == 0)
+        {
+            output.WriteLine($"No level files in {Path.Combine(resources, Table.Map.Folder)}");
+            return ExitOk;
+        }
+        for (int level = 1; level <= count; level++)
+        {
+            if (Table.Map.LoadTableMap(level, out string? error) == null)
+            {
+                output.WriteLine(error);
+                return ExitFailure;
+            }
+        }
+        output.WriteLine($"{count} levels valid");
+        return ExitOk;
+    }
+
     private static int RunLogged(DesktopOptions options, string folder)
     {
         string resources = options.ResourcesDir ?? ResourceStore.DefaultRoot();

@@ -11,4 +11,6 @@ public sealed record DesktopOptions
     /// <summary>A PNG of the last frame is written here just before quitting.</summary>
     public string? Screenshot { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>Check the level files and quit, without a window.</summary>
+    public bool ValidateLevels { get; init; }
 }

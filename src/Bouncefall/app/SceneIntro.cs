@@ -27,10 +27,29 @@ public sealed class SceneIntro : Behaviour
 
     protected override void OnStart() => StartRoutine(Intro());
 
+    /// <summary>A development shortcut: levels before the index cleared with three stars, the one at it open, the rest locked.</summary>
+    public static void OpenTestStages(int openIndex)
+    {
+        var levels = Data.Level.levelDatas;
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var save = levels[i].saveData;
+            if (i < openIndex)
+            {
+                save.state = LOCK_STATE.COMPLETE;
+                save.star = 3;
+            }
+            else
+                save.state = i == openIndex ? LOCK_STATE.OPEN : LOCK_STATE.CLOSE;
+        }
+    }
+
     private IEnumerator<object?> Intro()
     {
         m_animLogo.GameObject.SetActive(false);
         StartUp.Run();
+        if (testStage)
+            OpenTestStages(testOpenStage);
         IsLoaded = true;
         yield return null;
 

@@ -8,5 +8,14 @@ public sealed class SceneLobby : SceneBase
     {
         base.OnEnabled();
         Controller.User.CheckNewDate();
+        var local = Data.User.userData.saveLocalData;
+        if (local.isFirstPlay)
+        {
+            // the very first visit after installing shows nothing over the lobby
+            local.isFirstPlay = false;
+            return;
+        }
+        if (Data.DailyBonus.dailyBonusData.saveData.enableReward)
+            UIManager.Instance.OpenPopup<UIPopupDailyBonus>(0.9f, true, true);
     }
 }

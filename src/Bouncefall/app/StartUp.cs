@@ -8,6 +8,8 @@ public static class StartUp
 {
     public static void Run()
     {
+        Table.LoadData();
         Save.LoadData();
+        Data.LoadData();
     }
 }

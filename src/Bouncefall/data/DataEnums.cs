@@ -12,3 +12,37 @@ public enum MAP_THEME_TYPE
     brown = 1,
     blue = 2,
 }
+
+public enum REWARD_TYPE
+{
+    ITEM = 0,
+    GEM = 1,
+    BALL = 2,
+}
+
+public enum PURCHASE_TYPE
+{
+    FREE = 0,
+    ADS = 1,
+}
+
+public enum BALL_STATE
+{
+    CLOSE = 0,
+    OPEN = 1,
+    GET = 2,
+}
+
+public enum LOCK_STATE
+{
+    CLOSE = 0,
+    OPEN = 1,
+    COMPLETE = 2,
+}
+
+public enum REWARD_STATE
+{
+    WAIT = 0,
+    ENABLE_REWARD = 1,
+    COMPLETE = 2,
+}

@@ -1,14 +1,111 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
 using Bouncefall.Engine;
 
 namespace Bouncefall;
 
-/// <summary>The persisted records, kept in the key-value store.</summary>
+/// <summary>
+/// The persisted records: one group per storage key, each stored as one JSON text in the key-value store.
+/// The groups are visited in the order of <see cref="GroupTypes"/>, their fields in declaration order.
+/// </summary>
 public static partial class Save
 {
-    public static void LoadData()
+    /// <summary>The groups in load and save order.</summary>
+    public static readonly Type[] GroupTypes =
+    [
+        typeof(Achievement), typeof(Ball), typeof(CoinPig), typeof(DailyBonus), typeof(DailyFree), typeof(Item),
+        typeof(Level), typeof(Pass), typeof(PlayTime), typeof(Setting), typeof(Theme), typeof(UserData),
+    ];
+
+    /// <summary>One declared group field.</summary>
+    public sealed record GroupField(FieldInfo Field, SaveGroupAttribute Declaration)
     {
+        public object Value
+        {
+            get => Field.GetValue(null)!;
+            set => Field.SetValue(null, value);
+        }
+
+        public object NewDefault() => Activator.CreateInstance(Declaration.ValueType)!;
     }
 
-    /// <summary>Writes every save group and commits them to disk in one transaction.</summary>
-    public static void SaveData() => Store.Flush();
+    private static GroupField[]? s_fields;
+
+    /// <summary>Every declared group field, in order.</summary>
+    public static GroupField[] Fields => s_fields ??= GroupTypes
+        .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
+        .Select(f => (Field: f, Declaration: f.GetCustomAttribute<SaveGroupAttribute>()))
+        .Where(x => x.Declaration != null)
+        .Select(x => new GroupField(x.Field, x.Declaration!))
+        .ToArray();
+
+    /// <summary>
+    /// Reads every group. An absent key or a JSON null gives the defaults; a text that does not parse is kept
+    /// under a backup key, logged, and that group alone starts from its defaults.
+    /// </summary>
+    public static void LoadData()
+    {
+        foreach (var group in Fields)
+            group.Value = Read(group);
+    }
+
+    private static object Read(GroupField group)
+    {
+        var key = group.Declaration.Key;
+        var text = Store.GetString(key, "");
+        if (string.IsNullOrEmpty(text))
+            return group.NewDefault();
+        try
+        {
+            return GameJson.Deserialize(text, group.Declaration.ValueType) ?? group.NewDefault();
+        }
+        catch (JsonException e)
+        {
+            var backup = BackupKey(key);
+            Store.SetString(backup, text);
+            Store.Flush();
+            ErrorLog.Error($"Save group \"{key}\" is not readable ({e.Message}); its text is kept under \"{backup}\" and the group starts from defaults");
+            return group.NewDefault();
+        }
+    }
+
+    /// <summary>A key that no earlier backup holds, so a second damaged text never replaces the first.</summary>
+    private static string BackupKey(string key)
+    {
+        var stamp = Controller.User.Now().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var backup = $"{key}.corrupt.{stamp}";
+        for (int i = 2; Store.HasKey(backup); i++)
+            backup = $"{key}.corrupt.{stamp}.{i}";
+        return backup;
+    }
+
+    /// <summary>Writes every group and commits them to disk in one transaction.</summary>
+    public static void SaveData()
+    {
+        foreach (var group in Fields)
+            Store.SetString(group.Declaration.Key, GameJson.Serialize(group.Value, group.Declaration.ValueType));
+        Store.Flush();
+    }
+
+    /// <summary>The first language: the device's two-letter code, upper-cased, if it names one of ours; else English.</summary>
+    public static LANGUAGE_TYPE DeviceLanguage()
+    {
+        var code = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName.ToUpperInvariant();
+        return Enum.TryParse<LANGUAGE_TYPE>(code, false, out var language) && language != LANGUAGE_TYPE.MAX
+               && Enum.GetName(language) == code
+            ? language
+            : LANGUAGE_TYPE.EN;
+    }
+
+    /// <summary>Find-or-create on a key: the first record with the key, or a new one appended to the list.</summary>
+    public static T FindOrCreate<T>(List<T> list, Func<T, bool> hasKey, Func<T> create)
+    {
+        foreach (var record in list)
+            if (hasKey(record))
+                return record;
+        var made = create();
+        list.Add(made);
+        return made;
+    }
 }

@@ -5,9 +5,6 @@ namespace Bouncefall;
 /// <summary>Turns game values into picture paths and loads them. Keeps no state of its own.</summary>
 public static class SpriteManager
 {
-    /// <summary>The player's selected map theme; the save data plugs itself in here when it loads.</summary>
-    public static Func<MAP_THEME_TYPE> SelectedTheme { get; set; } = static () => MAP_THEME_TYPE.green;
-
     public static string GetBrickPath(BRICK_SHAPE shape, BRICK_COLOR_TYPE color, MAP_THEME_TYPE theme) => shape switch
     {
         BRICK_SHAPE.unbreakable => "Bricks/Unbreakable",
@@ -46,7 +43,7 @@ public static class SpriteManager
 
     public static string GetBallIconPath(int index) => $"ball/ball_{index:D2}";
 
-    public static Picture? GetBrick(BRICK_SHAPE shape, BRICK_COLOR_TYPE color) => Load(GetBrickPath(shape, color, SelectedTheme()));
+    public static Picture? GetBrick(BRICK_SHAPE shape, BRICK_COLOR_TYPE color) => Load(GetBrickPath(shape, color, Data.User.userData.saveLocalData.theme));
     public static Picture? GetSplash(BRICK_SHAPE shape) => GetSplashPath(shape) is { } p ? Load(p) : null;
     public static Picture? GetBrickShadow(BRICK_SHAPE shape) => Load(GetBrickShadowPath(shape));
     public static Picture? GetBuff(BUFF_TYPE type) => Load(GetBuffPath(type));

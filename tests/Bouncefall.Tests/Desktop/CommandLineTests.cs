@@ -16,6 +16,7 @@ public sealed class CommandLineTests
     [InlineData("--seed 1 --seed 2", "seed=2")]
     [InlineData("--help", "help")]
     [InlineData("-h --seed 3", "seed=3 help")]
+    [InlineData("--validate-levels --resources res", "res=res validate")]
     public void ParsesOptions(string line, string expected)
     {
         var result = CommandLine.Parse(Split(line));
@@ -37,6 +38,7 @@ public sealed class CommandLineTests
     [InlineData("--quit-after soon", "--quit-after needs a number of seconds from 0 up, not 'soon'")]
     [InlineData("--quit-after 1,5", "--quit-after needs a number of seconds from 0 up, not '1,5'")]
     [InlineData("--help=yes", "--help takes no value")]
+    [InlineData("--validate-levels=all", "--validate-levels takes no value")]
     public void RejectsBadArguments(string line, string error)
     {
         var result = CommandLine.Parse(Split(line));
@@ -57,6 +59,7 @@ public sealed class CommandLineTests
         if (o.QuitAfter != null) parts.Add("quit=" + o.QuitAfter.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (o.Screenshot != null) parts.Add("shot=" + o.Screenshot);
         if (o.ShowHelp) parts.Add("help");
+        if (o.ValidateLevels) parts.Add("validate");
         return parts.Count == 0 ? "-" : string.Join(' ', parts);
     }
 }

@@ -1,0 +1,7 @@
+namespace Bouncefall;
+
+/// <summary>The daily bonus progress.</summary>
+public sealed class DailyBonusData
+{
+    public SaveDailyBonus saveData = new();
+}

@@ -1,0 +1,7 @@
+namespace Bouncefall;
+
+/// <summary>Today's free rewards.</summary>
+public sealed class SaveDailyFree
+{
+    public int rewardCount;
+}
