@@ -1,0 +1,42 @@
+using System.Text.Json.Serialization;
+
+namespace Bouncefall;
+
+/// <summary>
+/// The JSON contracts of every table, level file and save group, made at build time so that start-up does
+/// not pay for working them out by reflection.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true, WriteIndented = false, AllowTrailingCommas = true,
+    ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip, Converters = [typeof(EnumIntegerOrNameConverterFactory)])]
+[JsonSerializable(typeof(TableAchievementGameService[]))]
+[JsonSerializable(typeof(TableBall[]))]
+[JsonSerializable(typeof(TableBrick[]))]
+[JsonSerializable(typeof(TableBrickShape[]))]
+[JsonSerializable(typeof(TableBrickHpPosi[]))]
+[JsonSerializable(typeof(TableCoinPig[]))]
+[JsonSerializable(typeof(TableDailyBonus[]))]
+[JsonSerializable(typeof(TableDailyFreeReward[]))]
+[JsonSerializable(typeof(TableFreeItem[]))]
+[JsonSerializable(typeof(TableItem[]))]
+[JsonSerializable(typeof(TableLuckyWheel[]))]
+[JsonSerializable(typeof(TablePass[]))]
+[JsonSerializable(typeof(TablePlayTime[]))]
+[JsonSerializable(typeof(TableTheme[]))]
+[JsonSerializable(typeof(TableTreasureHouse[]))]
+[JsonSerializable(typeof(TableMap))]
+[JsonSerializable(typeof(List<SaveAchievement>))]
+[JsonSerializable(typeof(List<SaveBall>))]
+[JsonSerializable(typeof(SaveCoinPig))]
+[JsonSerializable(typeof(SaveDailyBonus))]
+[JsonSerializable(typeof(SaveDailyFree))]
+[JsonSerializable(typeof(List<SaveItem>))]
+[JsonSerializable(typeof(List<SaveLevel>))]
+[JsonSerializable(typeof(List<SavePass>))]
+[JsonSerializable(typeof(List<SavePlayTime>))]
+[JsonSerializable(typeof(SaveSetting))]
+[JsonSerializable(typeof(List<SaveTheme>))]
+[JsonSerializable(typeof(SaveUserData))]
+[JsonSerializable(typeof(SaveLocalUserData))]
+public sealed partial class GameJsonContext : JsonSerializerContext
+{
+}
