@@ -9,6 +9,8 @@ public static class GameApp
     {
         SceneTemplates.Register(host);
         host.Templates.Register("UIManager", UIManagerTemplate.Build);
+        BoardTemplates.Register(host);
+        BallTemplates.Register(host);
     }
 
     public static void Start(Host host) => host.Scenes.Load(SceneTemplates.SceneIntroName);
