@@ -18,4 +18,6 @@ if (options.ShowHelp)
 }
 if (options.ValidateLevels)
     return DesktopApp.ValidateLevels(options, Console.Out);
+if (options.Headless)
+    return DesktopApp.RunHeadless(options, Console.Out);
 return DesktopApp.Run(options);

@@ -21,6 +21,12 @@ public static class CommandLine
           --screenshot FILE       write a PNG of the last frame to FILE just before quitting
           --validate-levels       check every level file under the resources folder without opening
                                   a window; exit 1 at the first bad one, 0 when all are good
+          --level N               start straight in level N instead of the lobby
+          --autoplay              with --level: the bot plays the level
+          --headless              with --level and --report: play the level without a window, one shot each
+                                  time it is ready, from --shots or --autoplay; exit 3 if the level is bad
+          --shots A1,A2,...       shot angles in degrees from straight up (negative to the left)
+          --report FILE           where --headless writes its JSON report
           --help                  show this text
         """;
 
@@ -55,7 +61,25 @@ public static class CommandLine
                 return Fail(error);
             i = reader.Index;
         }
-        return new Result(options, null);
+        string? conflict = CheckCombination(options);
+        return conflict == null ? new Result(options, null) : Fail(conflict);
+    }
+
+    private static string? CheckCombination(DesktopOptions o)
+    {
+        if (o.Autoplay && o.Level == null)
+            return "--autoplay needs --level";
+        if (o.Shots != null && !o.Headless)
+            return "--shots needs --headless";
+        if (o.Report != null && !o.Headless)
+            return "--report needs --headless";
+        if (!o.Headless)
+            return null;
+        if (o.Level == null || o.Report == null)
+            return "--headless needs --level and --report";
+        if ((o.Shots != null) == o.Autoplay)
+            return "--headless needs exactly one of --shots and --autoplay";
+        return null;
     }
 
     /// <summary>Applies one option; the error text, or null when it was fine.</summary>
@@ -113,6 +137,47 @@ public static class CommandLine
                 return null;
             }
 
+            case "--autoplay":
+            case "--headless":
+                if (reader.HasInlineValue)
+                    return $"{name} takes no value";
+                options = name == "--autoplay" ? options with { Autoplay = true } : options with { Headless = true };
+                return null;
+
+            case "--level":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level < 1)
+                    return $"--level needs a level number from 1 up, not '{value}'";
+                options = options with { Level = level };
+                return null;
+            }
+
+            case "--shots":
+            {
+                if (!reader.TryTakeAllowingSign(out string value, out string? error))
+                    return error;
+                var angles = new List<float>();
+                foreach (var part in value.Split(','))
+                {
+                    if (!float.TryParse(part, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float angle)
+                        || !float.IsFinite(angle) || MathF.Abs(angle) >= 90f)
+                        return $"--shots needs angles between -90 and 90 degrees, not '{part}'";
+                    angles.Add(angle);
+                }
+                options = options with { Shots = angles };
+                return null;
+            }
+
+            case "--report":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                options = options with { Report = value };
+                return null;
+            }
+
             case "--screenshot":
             {
                 if (!reader.TryTake(out string value, out string? error))
@@ -135,11 +200,17 @@ public static class CommandLine
 
         public readonly bool HasInlineValue => inlineValue != null;
 
-        public bool TryTake(out string value, out string? error)
+        public bool TryTake(out string value, out string? error) => TryTake(out value, out error, false);
+
+        /// <summary>As TryTake, for values that may start with a minus sign ("-20,15").</summary>
+        public bool TryTakeAllowingSign(out string value, out string? error) => TryTake(out value, out error, true);
+
+        private bool TryTake(out string value, out string? error, bool allowSign)
         {
             string? taken = inlineValue;
             // An option where a value should be means the value was forgotten.
-            if (taken == null && Index + 1 < args.Count && !args[Index + 1].StartsWith("--", StringComparison.Ordinal))
+            if (taken == null && Index + 1 < args.Count && !args[Index + 1].StartsWith("--", StringComparison.Ordinal)
+                && (allowSign || !args[Index + 1].StartsWith('-') || args[Index + 1].Length == 1 || char.IsDigit(args[Index + 1][1])))
             {
                 Index++;
                 taken = args[Index];

@@ -64,6 +64,46 @@ internal static class DesktopApp
         return ExitOk;
     }
 
+    /// <summary>A level the loader refuses: the headless run's own exit code.</summary>
+    public const int ExitBadLevel = 3;
+
+    /// <summary>Plays a level without a window, one shot each time it is ready, and writes the JSON report.</summary>
+    public static int RunHeadless(DesktopOptions options, TextWriter output)
+    {
+        string resources = Path.GetFullPath(options.ResourcesDir ?? ResourceStore.DefaultRoot());
+        int level = options.Level!.Value;
+        ulong seed = options.Seed ?? 1;
+        var log = new MemoryLogger();
+        ErrorLog.Install(log);
+        try
+        {
+            using (var probe = new Host(new HostOptions { ResourcesRoot = resources }))
+            {
+                if (Table.Map.LoadTableMap(level, out string? problem) == null)
+                {
+                    output.WriteLine(problem);
+                    return ExitBadLevel;
+                }
+            }
+            var angles = options.Shots ?? LevelRun.ChooseAngles(resources, level, seed);
+            var report = LevelRun.Play(resources, level, seed, angles);
+            if (report == null)
+            {
+                output.WriteLine(log.Errors.LastOrDefault() ?? $"level {level} cannot be played");
+                return ExitBadLevel;
+            }
+            var file = Path.GetFullPath(options.Report!);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, LevelRun.ToJson(report));
+            output.WriteLine($"level {report.level}: {report.finalState} after {report.rounds.Count} rounds, score {report.score}, {report.stars} stars");
+            return ExitOk;
+        }
+        finally
+        {
+            ErrorLog.Reset();
+        }
+    }
+
     private static int RunLogged(DesktopOptions options, string folder)
     {
         string resources = options.ResourcesDir ?? ResourceStore.DefaultRoot();
@@ -83,6 +123,8 @@ internal static class DesktopApp
         using var audio = RaylibAudio.Open();
 
         ulong seed = options.Seed ?? (ulong)Random.Shared.NextInt64(long.MaxValue);
+        // the bot plays its moves out headlessly first; the window then shows the same game, on fixed frame steps
+        IReadOnlyList<float>? botAngles = options.Autoplay ? LevelRun.ChooseAngles(resources, options.Level!.Value, seed) : null;
         var view = window.Layout();
         using var host = new Host(new HostOptions
         {
@@ -97,9 +139,18 @@ internal static class DesktopApp
         });
 
         GameApp.Install(host);
-        GameApp.Start(host);
+        if (options.Level is int level)
+        {
+            if (!LevelSession.Begin(host, level))
+                return ExitBadLevel;
+            if (botAngles != null)
+                new GameObject("ScriptedShots").AddComponent<ScriptedShots>().m_angles = botAngles;
+        }
+        else
+            GameApp.Start(host);
 
-        bool saved = new DesktopLoop(host, window, render, audio).Run(options.QuitAfter, options.Screenshot);
+        var loop = new DesktopLoop(host, window, render, audio) { FixedFrameStep = botAngles != null ? LevelRun.FrameStep : null };
+        bool saved = loop.Run(options.QuitAfter, options.Screenshot);
         host.NotifyQuit();
         return saved ? ExitOk : ExitFailure;
     }

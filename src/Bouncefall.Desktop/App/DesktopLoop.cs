@@ -27,6 +27,9 @@ internal sealed class DesktopLoop
         m_audio = audio;
     }
 
+    /// <summary>When set, every frame advances the game by this many seconds whatever the clock says, so a scripted run replays exactly.</summary>
+    public float? FixedFrameStep { get; init; }
+
     /// <summary>Runs until quitting; false if the asked-for screenshot could not be written.</summary>
     public bool Run(double? quitAfterSeconds, string? screenshot)
     {
@@ -54,7 +57,7 @@ internal sealed class DesktopLoop
 
             double now = clock.Elapsed.TotalSeconds;
             // The first frame has no previous one to measure from; it counts as one frame at the target rate.
-            float delta = first ? 1f / m_frameRate : (float)(now - last);
+            float delta = FixedFrameStep ?? (first ? 1f / m_frameRate : (float)(now - last));
             last = now;
             first = false;
             m_host.Frame(delta);

@@ -13,4 +13,13 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
     /// <summary>Check the level files and quit, without a window.</summary>
     public bool ValidateLevels { get; init; }
+    /// <summary>Start straight in this level instead of the lobby.</summary>
+    public int? Level { get; init; }
+    /// <summary>Let the bot play the level.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>Run the level without a window and write a report.</summary>
+    public bool Headless { get; init; }
+    /// <summary>Shot angles in degrees from straight up, negative to the left.</summary>
+    public IReadOnlyList<float>? Shots { get; init; }
+    public string? Report { get; init; }
 }

@@ -51,6 +51,15 @@ public abstract class Behaviour
     protected internal virtual void OnPhysicsStep() { }
     /// <summary>Once, when the object is destroyed.</summary>
     protected internal virtual void OnDestroyed() { }
+    /// <summary>
+    /// A physics body's circle touched a solid collider. Sent first to the body's object, then to the collider's;
+    /// on the body's side the velocity is already reflected.
+    /// </summary>
+    protected internal virtual void OnContactEnter(in Contact contact) { }
+    /// <summary>A body's circle started to overlap a trigger collider (or this object's trigger was entered by one).</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    /// <summary>A body's circle stopped overlapping a trigger collider it had entered.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
     /// <summary>The app went to the background (true) or came back (false).</summary>
     protected internal virtual void OnAppPause(bool paused) { }
     /// <summary>The app is quitting.</summary>

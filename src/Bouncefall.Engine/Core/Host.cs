@@ -36,6 +36,8 @@ public sealed class Host : IDisposable
         Render = options.Render ?? new HeadlessRender();
         Audio = options.Audio ?? new HeadlessAudio();
         Renderer = new SceneRenderer(this);
+        Physics = new PhysicsWorld(this);
+        PhysicsSimulation = Physics.Step;
     }
 
     public static Host? Current { get; private set; }
@@ -55,6 +57,7 @@ public sealed class Host : IDisposable
     public IRenderBackend Render { get; }
     public IAudioBackend Audio { get; }
     public SceneRenderer Renderer { get; }
+    public PhysicsWorld Physics { get; }
     public bool QuitRequested { get; internal set; }
     public int TargetFrameRate { get; set; } = 60;
     public bool RunInBackground { get; set; }
@@ -325,10 +328,17 @@ public sealed class Host : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Destroys every object, so behaviours let go of what they hold outside the host (event subscriptions of
+    /// static rules, above all), then closes the store.
+    /// </summary>
     public void Dispose()
     {
+        var previous = Current;
+        Current = this;
+        foreach (var root in m_roots.ToArray())
+            DestroyNow(root);
+        Current = previous == this ? null : previous;
         Store.Dispose();
-        if (Current == this)
-            Current = null;
     }
 }

@@ -4,5 +4,11 @@ namespace Bouncefall;
 [SceneName("SceneGame")]
 public sealed class SceneGame : SceneBase
 {
-    protected override void OnEnabled() => base.OnEnabled();
+    protected override void OnEnabled()
+    {
+        SoundManager.Instance.PlayBGM(SoundManager.SOUND_BGM_TYPE.bgm);
+        base.OnEnabled();
+    }
+
+    public override void AndroidBackKey() => UIManager.Instance.OpenPopup<UIPopupPause>(0.9f, true, true);
 }

@@ -55,6 +55,7 @@ public sealed class SceneIntro : Behaviour
 
         m_animLogo.GameObject.SetActive(true);
         m_animLogo.Play("Logo");
+        SoundManager.Instance.PlayEffectSound(SoundManager.SOUND_EFFECT_TYPE.zavrelLogo);
         yield return new WaitSeconds(LogoSeconds);
 
         yield return new WaitSeconds(AfterSignInSeconds);

@@ -8,6 +8,7 @@ public sealed class SceneLobby : SceneBase
     {
         base.OnEnabled();
         Controller.User.CheckNewDate();
+        SoundManager.Instance.PlayBGM(SoundManager.SOUND_BGM_TYPE.bgm);
         var local = Data.User.userData.saveLocalData;
         if (local.isFirstPlay)
         {

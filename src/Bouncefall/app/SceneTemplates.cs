@@ -137,13 +137,7 @@ public static class SceneTemplates
         new GameObject("SceneLobby").AddComponent<SceneLobby>();
     }
 
-    private static void BuildGame()
-    {
-        BuildCamera(s_lobbyBottom);
-        var canvas = BuildCanvas();
-        BuildBackground(canvas.Transform);
-        new GameObject("SceneGame").AddComponent<SceneGame>();
-    }
+    private static void BuildGame() => SceneGameTemplate.Build();
 
     /// <summary>A deep vertical gradient with a few soft bubbles, sized to cover any screen shape.</summary>
     private static void BuildBackground(Transform parent)

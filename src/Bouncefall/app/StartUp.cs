@@ -11,5 +11,10 @@ public static class StartUp
         Table.LoadData();
         Save.LoadData();
         Data.LoadData();
+        Controller.Init();
+        var settings = Data.Setting.settingData.saveData;
+        SoundManager.Instance.Init();
+        SoundManager.Instance.MuteBGM(!settings.EnableBGM);
+        SoundManager.Instance.SetMuteSFX(!settings.EnableSFX);
     }
 }

@@ -2,9 +2,13 @@ namespace Bouncefall;
 
 public static partial class Controller
 {
+    /// <summary>Level completion and stars.</summary>
     public static partial class Level
     {
-        public static readonly GameEvent m_eventChangeLevel = new();
+        public static readonly GameEvent m_eventChangeEnableSplashAds = new();
+
+        /// <summary>Coins the bank gains for each new star of a level.</summary>
+        public const int CoinsPerNewStar = 5;
 
         /// <summary>Stores whether the current level offers a free advert splash.</summary>
         public static void SetEnableAdsSplash(bool isEnable)
@@ -13,7 +17,55 @@ public static partial class Controller
             if (levelData == null)
                 return;
             levelData.saveData.enableAdsSplash = isEnable;
-            m_eventChangeLevel.Raise();
+            m_eventChangeEnableSplashAds.Raise();
+        }
+
+        /// <summary>
+        /// Records the clear of the current level: a first clear completes it and opens the next one, every 15th
+        /// level adds a ball for good; new stars feed the coin bank. Saved at once, so a crash keeps the result.
+        /// </summary>
+        public static void ClearLevel()
+        {
+            int level = Data.Ingame.level;
+            var levelData = Data.Level.GetLevelData(level);
+            if (levelData == null)
+                return;
+            var save = levelData.saveData;
+            if (save.state == LOCK_STATE.OPEN)
+            {
+                save.state = LOCK_STATE.COMPLETE;
+                User.ClearLevel();
+                OnFirstClear?.Invoke(level);
+                var next = Data.Level.GetLevelData(level + 1);
+                if (next != null && next.saveData.state == LOCK_STATE.CLOSE)
+                    next.saveData.state = LOCK_STATE.OPEN;
+                if (level % 15 == 0)
+                    User.AddBall(1);
+            }
+            int stars = Ingame.GetStarCount(Data.Ingame.score);
+            levelData.prevStarCount = save.star;
+            if (stars > save.star)
+            {
+                var bank = Data.CoinPig.coinPigData;
+                bank.prevCoin = bank.m_saveData.coin;
+                bank.m_saveData.coin += (stars - save.star) * CoinsPerNewStar;
+                save.star = stars;
+            }
+            SetEnableAdsSplash(false);
+            Save.SaveData();
+        }
+
+        /// <summary>
+        /// The first-clear steps that belong to other features (achievements, themes, analytics and the leaderboard,
+        /// balls) hook in here, in that order, as they land.
+        /// </summary>
+        public static Action<int>? OnFirstClear;
+
+        /// <summary>A lost level without a continue: saved at once, like a clear.</summary>
+        public static void FailLevel()
+        {
+            SetEnableAdsSplash(true);
+            Save.SaveData();
         }
     }
 }

@@ -24,6 +24,31 @@ public static partial class Controller
             return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)span.TotalHours, span.Minutes, span.Seconds);
         }
 
+        public static readonly GameEvent m_eventChangeGem = new();
+
+        /// <summary>Spends (negative) or grants gems at once; callers check the balance first.</summary>
+        public static void AddGem(int gem)
+        {
+            Data.User.userData.saveData.gem += gem;
+            m_eventChangeGem.Raise();
+        }
+
+        /// <summary>Adds to the pending gems that a reward screen shows before they reach the wallet.</summary>
+        public static void AddPrevGem(int gem) => Data.User.userData.saveData.prevGem += gem;
+
+        public static void CheckPrevGem()
+        {
+            var save = Data.User.userData.saveData;
+            save.gem += save.prevGem;
+            save.prevGem = 0;
+            m_eventChangeGem.Raise();
+        }
+
+        public static void ClearLevel() => Data.User.userData.saveData.clearLevel++;
+
+        /// <summary>Permanent extra balls per shot.</summary>
+        public static void AddBall(int count) => Data.User.userData.saveData.additiveBall += count;
+
         /// <summary>The day check: a new calendar day resets the daily features.</summary>
         public static void CheckNewDate() => m_eventNewDate?.Invoke();
     }

@@ -17,6 +17,9 @@ public sealed class CommandLineTests
     [InlineData("--help", "help")]
     [InlineData("-h --seed 3", "seed=3 help")]
     [InlineData("--validate-levels --resources res", "res=res validate")]
+    [InlineData("--level 12 --autoplay", "level=12 autoplay")]
+    [InlineData("--headless --level 3 --shots -20,15.5,0 --report r.json", "level=3 headless shots=-20|15.5|0 report=r.json")]
+    [InlineData("--headless --level 3 --autoplay --report r.json --seed 9", "seed=9 level=3 autoplay headless report=r.json")]
     public void ParsesOptions(string line, string expected)
     {
         var result = CommandLine.Parse(Split(line));
@@ -26,7 +29,14 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--level 3", "unknown option '--level'")]
+    [InlineData("--level 0", "--level needs a level number from 1 up, not '0'")]
+    [InlineData("--autoplay", "--autoplay needs --level")]
+    [InlineData("--headless --level 3 --report r.json", "--headless needs exactly one of --shots and --autoplay")]
+    [InlineData("--headless --level 3 --shots 10 --autoplay --report r.json", "--headless needs exactly one of --shots and --autoplay")]
+    [InlineData("--headless --shots 10 --report r.json", "--headless needs --level and --report")]
+    [InlineData("--level 2 --shots 10", "--shots needs --headless")]
+    [InlineData("--headless --level 3 --shots 10,95 --report r", "--shots needs angles between -90 and 90 degrees, not '95'")]
+    [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("play", "unexpected argument 'play'")]
     [InlineData("--seed", "--seed needs a value")]
     [InlineData("--seed=", "--seed needs a non-empty value")]
@@ -60,6 +70,11 @@ public sealed class CommandLineTests
         if (o.Screenshot != null) parts.Add("shot=" + o.Screenshot);
         if (o.ShowHelp) parts.Add("help");
         if (o.ValidateLevels) parts.Add("validate");
+        if (o.Level != null) parts.Add("level=" + o.Level);
+        if (o.Autoplay) parts.Add("autoplay");
+        if (o.Headless) parts.Add("headless");
+        if (o.Shots != null) parts.Add("shots=" + string.Join("|", o.Shots.Select(a => a.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+        if (o.Report != null) parts.Add("report=" + o.Report);
         return parts.Count == 0 ? "-" : string.Join(' ', parts);
     }
 }

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Bouncefall.Engine;
+
+/// <summary>A rectangle centred on the collider's offset, turned and scaled with its object.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector2 m_size = Vector2.One;
+
+    /// <summary>Width and height in local units.</summary>
+    public Vector2 Size
+    {
+        get => m_size;
+        set
+        {
+            m_size = value;
+            ShapeChanged();
+        }
+    }
+
+    private protected override void BuildWorldShape(in Matrix3x2 localToWorld)
+    {
+        var h = m_size * 0.5f;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        corners[0] = new Vector2(-h.X, -h.Y);
+        corners[1] = new Vector2(h.X, -h.Y);
+        corners[2] = new Vector2(h.X, h.Y);
+        corners[3] = new Vector2(-h.X, h.Y);
+        SetWorldPolygon(corners, localToWorld);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace Bouncefall.Engine;
+
+/// <summary>
+/// A shape on a scene object, placed by the object's transform (position, rotation, scale, parents) and
+/// <see cref="Offset"/>. On an object with a <see cref="PhysicsBody"/> it is the body's own shape; otherwise it is
+/// static: it never moves by itself, but follows its transform, which the world reads again at every step.
+/// </summary>
+public abstract class Collider : Behaviour
+{
+    private Vector2 m_offset;
+    private Matrix3x2 m_lastMatrix;
+    private int m_lastVersion = -1;
+
+    /// <summary>Bumped by every change of the local shape, so the world shape is rebuilt only when needed.</summary>
+    internal int m_version;
+
+    // registration in the host's world
+    internal bool m_inWorld;
+    internal int m_slot = -1;
+    internal int m_registration;
+    internal PhysicsBody? m_body;
+
+    // the world shape: a circle, or a convex polygon wound anticlockwise with outward unit edge normals
+    internal bool m_isCircle;
+    internal bool m_empty = true;
+    internal Vector2 m_centre;
+    internal float m_radius;
+    internal Vector2[] m_points = [];
+    internal Vector2[] m_normals = [];
+    internal int m_count;
+    internal Bounds2 m_bounds;
+
+    private protected Collider()
+    {
+    }
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector2 Offset
+    {
+        get => m_offset;
+        set
+        {
+            m_offset = value;
+            m_version++;
+        }
+    }
+
+    /// <summary>A trigger is passed through: bodies report entering and leaving it instead of bouncing.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The body this collider belongs to, or null for a static collider.</summary>
+    public PhysicsBody? AttachedBody => m_body;
+
+    /// <summary>The world box around the shape, as the transform places it now.</summary>
+    public Bounds2 Bounds
+    {
+        get
+        {
+            UpdateWorldShape();
+            return m_bounds;
+        }
+    }
+
+    /// <summary>Whether a world point lies inside the shape or on its edge.</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        UpdateWorldShape();
+        return !m_empty && ShapeMath.SignedDistance(this, point, out _) <= 0f;
+    }
+
+    /// <summary>Rebuilds the world shape when the transform or the local shape changed; true if it did.</summary>
+    internal bool UpdateWorldShape()
+    {
+        var m = Transform.LocalToWorld;
+        if (m == m_lastMatrix && m_version == m_lastVersion)
+            return false;
+        m_lastMatrix = m;
+        m_lastVersion = m_version;
+        BuildWorldShape(m);
+        return true;
+    }
+
+    private protected abstract void BuildWorldShape(in Matrix3x2 localToWorld);
+
+    /// <summary>Stores a convex polygon given in local space (either winding) as the world shape.</summary>
+    private protected void SetWorldPolygon(ReadOnlySpan<Vector2> local, in Matrix3x2 m)
+    {
+        m_isCircle = false;
+        int n = local.Length;
+        if (m_points.Length < n)
+        {
+            m_points = new Vector2[n];
+            m_normals = new Vector2[n];
+        }
+        m_count = n;
+        var offset = m_offset;
+        float area = 0f;
+        for (int i = 0; i < n; i++)
+            m_points[i] = Vector2.Transform(local[i] + offset, m);
+        for (int i = 0; i < n; i++)
+        {
+            var a = m_points[i];
+            var b = m_points[i + 1 == n ? 0 : i + 1];
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        if (n < 3 || !(MathF.Abs(area) > 1e-12f))
+        {
+            m_empty = true;
+            m_bounds = new Bounds2(Vector2.Zero, Vector2.Zero);
+            return;
+        }
+        // a mirroring scale turns the winding round; the sweeps want it anticlockwise
+        if (area < 0f)
+            Array.Reverse(m_points, 0, n);
+        var min = m_points[0];
+        var max = m_points[0];
+        for (int i = 0; i < n; i++)
+        {
+            var a = m_points[i];
+            var e = m_points[i + 1 == n ? 0 : i + 1] - a;
+            float len = e.Length();
+            // a repeated point leaves a zero edge; its normal stays zero and the sweeps skip it
+            m_normals[i] = len > 1e-9f ? new Vector2(e.Y / len, -e.X / len) : Vector2.Zero;
+            min = Vector2.Min(min, a);
+            max = Vector2.Max(max, a);
+        }
+        m_bounds = new Bounds2(min, max);
+        m_empty = false;
+    }
+
+    private protected void SetWorldCircle(float localRadius, in Matrix3x2 m)
+    {
+        m_isCircle = true;
+        m_count = 0;
+        m_centre = Vector2.Transform(m_offset, m);
+        // under an uneven scale the circle stays round and takes the larger axis
+        float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        m_radius = localRadius * MathF.Max(sx, sy);
+        m_empty = !(m_radius > 0f);
+        m_bounds = Bounds2.FromCircle(m_centre, m_radius);
+    }
+
+    /// <summary>Marks the local shape changed.</summary>
+    private protected void ShapeChanged() => m_version++;
+
+    protected internal sealed override void OnEnabled()
+    {
+        m_body = GetComponent<PhysicsBody>();
+        GameObject.Host.Physics.Register(this);
+    }
+
+    protected internal sealed override void OnDisabled() => GameObject.Host.Physics.Unregister(this);
+}

@@ -1,0 +1,299 @@
+using System.Numerics;
+
+namespace Bouncefall.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>
+    /// Moves every simulated body through <paramref name="dt"/> seconds, one body after another in the order they
+    /// were enabled. Each body sweeps its circle along its velocity; at each event on the way, earliest first, it
+    /// stops there, and
+    /// <list type="bullet">
+    /// <item>entering a trigger: calls OnTriggerEnter on the body's object, then on the trigger's;</item>
+    /// <item>touching a solid: steps back by <see cref="Skin"/>, mirrors its velocity at the contact normal (same
+    /// speed), then calls OnContactEnter on the body's object, then on the solid's.</item>
+    /// </list>
+    /// The callbacks may change anything; the body goes on from whatever state they leave (new velocity, new place,
+    /// colliders gone) or stops if it is no longer simulated. Leaving a trigger calls OnTriggerExit the same way.
+    /// </summary>
+    public void Step(float dt)
+    {
+        if (m_bodies.Count == 0 || !(dt > 0f))
+            return;
+        Refresh();
+        int count = m_bodies.Count;
+        if (m_bodySnapshot.Length < count)
+            m_bodySnapshot = new PhysicsBody[Math.Max(count, m_bodySnapshot.Length * 2)];
+        // callbacks may add or remove bodies; this step moves the ones present at its start
+        m_bodies.CopyTo(m_bodySnapshot);
+        for (int i = 0; i < count; i++)
+        {
+            var body = m_bodySnapshot[i];
+            // let go of destroyed bodies between steps
+            m_bodySnapshot[i] = null!;
+            if (!body.m_inWorld)
+                continue;
+            if (!body.Simulated)
+            {
+                body.m_overlaps.Clear();
+                continue;
+            }
+            StepBody(body, dt);
+        }
+    }
+
+    private void StepBody(PhysicsBody body, float dt)
+    {
+        var col = body.LiveCollider();
+        if (col == null)
+        {
+            // a body without its circle still moves, touching nothing
+            body.m_overlaps.Clear();
+            MoveObject(body.Transform, body.Velocity * dt);
+            return;
+        }
+        col.UpdateWorldShape();
+        var c = col.m_centre;
+        float r = col.m_radius;
+
+        if (Depenetrate(body.GameObject.Layer, ref c, r))
+        {
+            MoveObject(body.Transform, c - col.m_centre);
+            col.UpdateWorldShape();
+            c = col.m_centre;
+        }
+
+        float remaining = dt;
+        int contacts = 0;
+        int triggerEvents = 0;
+        while (true)
+        {
+            if (!ProcessExits(body, ref col, ref c, ref r, remaining))
+                return;
+            if (!(remaining > 0f) || contacts >= MaxContactsPerStep)
+                break;
+
+            var d = body.Velocity * remaining;
+            int layer = body.GameObject.Layer;
+            var area = Bounds2.FromSweep(c, d, r + Skin);
+            int found = m_grid.Gather(area);
+            var candidates = m_grid.Results;
+
+            float solidTime = float.PositiveInfinity;
+            SweepHit solidHit = default;
+            Collider? solid = null;
+            float triggerTime = float.PositiveInfinity;
+            Collider? trigger = null;
+            bool triggersOpen = triggerEvents < MaxTriggerEventsPerStep;
+            for (int k = 0; k < found; k++)
+            {
+                var other = m_static[candidates[k]];
+                if (!other.m_inWorld || other.m_empty || !other.m_bounds.Overlaps(area)
+                    || !LayersCollide(layer, other.GameObject.Layer))
+                    continue;
+                if (other.IsTrigger)
+                {
+                    if (!triggersOpen || IsInside(body, other))
+                        continue;
+                    if (ShapeMath.Sweep(other, c, d, r, true, out var th) && th.Time < triggerTime)
+                    {
+                        triggerTime = th.Time;
+                        trigger = other;
+                    }
+                }
+                else if (ShapeMath.Sweep(other, c, d, r, false, out var sh) && sh.Time < solidTime)
+                {
+                    solidTime = sh.Time;
+                    solidHit = sh;
+                    solid = other;
+                }
+            }
+
+            // a trigger reached at the same moment as a solid comes first: the ball is in it when it bounces
+            if (trigger != null && triggerTime <= solidTime)
+            {
+                var at = c + d * triggerTime;
+                MoveObject(body.Transform, at - c);
+                c = at;
+                remaining *= 1f - triggerTime;
+                triggerEvents++;
+                body.m_overlaps.Add(new TriggerOverlap(trigger, trigger.m_registration));
+                SendTriggerEnter(body.GameObject, trigger);
+                SendTriggerEnter(trigger.GameObject, col);
+                if (!Resume(body, ref col, ref c, ref r, remaining))
+                    return;
+                continue;
+            }
+
+            if (solid == null)
+            {
+                MoveObject(body.Transform, d);
+                c += d;
+                remaining = 0f;
+                continue;
+            }
+
+            var n = solidHit.Normal;
+            var touch = c + d * solidTime;
+            // out of an overlap the ball goes all the way out; from a clean touch it keeps the skin only
+            var placed = touch + n * (solidHit.Overlapping ? solidHit.Depth + Skin : Skin);
+            MoveObject(body.Transform, placed - c);
+            c = placed;
+            remaining *= 1f - solidTime;
+            var incoming = body.Velocity;
+            body.Velocity = Reflect(incoming, n);
+            contacts++;
+            SendContact(body.GameObject, new Contact(solid, col, body, solidHit.Point, n, incoming));
+            SendContact(solid.GameObject, new Contact(col, solid, body, solidHit.Point, -n, incoming));
+            if (!Resume(body, ref col, ref c, ref r, remaining))
+                return;
+        }
+    }
+
+    /// <summary>Mirror reflection at a unit normal, kept at exactly the incoming speed.</summary>
+    private static Vector2 Reflect(Vector2 v, Vector2 n)
+    {
+        var reflected = v - 2f * Vector2.Dot(v, n) * n;
+        float speed = v.Length();
+        float len = reflected.Length();
+        return len > 0f ? reflected * (speed / len) : reflected;
+    }
+
+    /// <summary>Pushes a circle out of the solids it overlaps, each the shortest way; true if it moved.</summary>
+    private bool Depenetrate(int layer, ref Vector2 c, float r)
+    {
+        bool moved = false;
+        for (int pass = 0; pass < DepenetrationPasses; pass++)
+        {
+            var area = Bounds2.FromCircle(c, r + Skin);
+            int found = m_grid.Gather(area);
+            var candidates = m_grid.Results;
+            bool pushed = false;
+            for (int k = 0; k < found; k++)
+            {
+                var other = m_static[candidates[k]];
+                if (!other.m_inWorld || other.m_empty || other.IsTrigger || !other.m_bounds.Overlaps(area)
+                    || !LayersCollide(layer, other.GameObject.Layer))
+                    continue;
+                float s = ShapeMath.SignedDistance(other, c, out var n);
+                if (s < r)
+                {
+                    c += n * (r - s + Skin);
+                    pushed = true;
+                }
+            }
+            if (!pushed)
+                break;
+            moved = true;
+        }
+        return moved;
+    }
+
+    /// <summary>Reports the triggers the circle has left; false if a callback stopped the body.</summary>
+    private bool ProcessExits(PhysicsBody body, ref CircleCollider col, ref Vector2 c, ref float r, float remaining)
+    {
+        var overlaps = body.m_overlaps;
+        for (int i = overlaps.Count - 1; i >= 0; i--)
+        {
+            // an earlier callback may have cleared the list
+            if (i >= overlaps.Count)
+                continue;
+            var o = overlaps[i];
+            var trigger = o.Trigger;
+            if (!trigger.m_inWorld || trigger.m_registration != o.Registration || trigger.m_body != null)
+            {
+                // disabled or destroyed while the ball was inside: forgotten without a call
+                overlaps.RemoveAt(i);
+                continue;
+            }
+            if (!trigger.m_empty && ShapeMath.SignedDistance(trigger, c, out _) <= r + ExitSlop)
+                continue;
+            overlaps.RemoveAt(i);
+            SendTriggerExit(body.GameObject, trigger);
+            SendTriggerExit(trigger.GameObject, col);
+            if (!Resume(body, ref col, ref c, ref r, remaining))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// After callbacks: false if the body is no longer simulated, or has lost its circle (then it coasts through the
+    /// rest of the step); otherwise reads its circle again, as a callback may have moved or resized it.
+    /// </summary>
+    private static bool Resume(PhysicsBody body, ref CircleCollider col, ref Vector2 c, ref float r, float remaining)
+    {
+        if (!body.m_inWorld || !body.Simulated)
+            return false;
+        var live = body.LiveCollider();
+        if (live == null)
+        {
+            body.m_overlaps.Clear();
+            MoveObject(body.Transform, body.Velocity * remaining);
+            return false;
+        }
+        col = live;
+        col.UpdateWorldShape();
+        c = col.m_centre;
+        r = col.m_radius;
+        return true;
+    }
+
+    private static bool IsInside(PhysicsBody body, Collider trigger)
+    {
+        var overlaps = body.m_overlaps;
+        for (int i = 0; i < overlaps.Count; i++)
+            if (overlaps[i].Trigger == trigger && overlaps[i].Registration == trigger.m_registration)
+                return true;
+        return false;
+    }
+
+    /// <summary>Moves an object by a world displacement, whatever its parents.</summary>
+    private static void MoveObject(Transform t, Vector2 delta)
+    {
+        if (delta == Vector2.Zero)
+            return;
+        var parent = t.Parent;
+        if (parent != null)
+        {
+            if (!Matrix3x2.Invert(parent.LocalToWorld, out var inverse))
+                return;
+            delta = Vector2.TransformNormal(delta, inverse);
+        }
+        var p = t.LocalPosition;
+        t.LocalPosition = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
+    }
+
+    private static void SendContact(GameObject go, in Contact contact)
+    {
+        var behaviours = go.m_behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.m_isEnabledCalled)
+                b.OnContactEnter(in contact);
+        }
+    }
+
+    private static void SendTriggerEnter(GameObject go, Collider other)
+    {
+        var behaviours = go.m_behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.m_isEnabledCalled)
+                b.OnTriggerEnter(other);
+        }
+    }
+
+    private static void SendTriggerExit(GameObject go, Collider other)
+    {
+        var behaviours = go.m_behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.m_isEnabledCalled)
+                b.OnTriggerExit(other);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Bouncefall;
+
+/// <summary>
+/// Collision outlines and number positions of the one-cell shapes, from the shape tables. The built-in outlines
+/// stand in while the tables are not loaded, so a brick never ends up without a collider.
+/// </summary>
+public static class GameBrickShape
+{
+    /// <summary>Height of a cell's centre above its pivot, board units.</summary>
+    public const float Lift = ConstData.brickAreaSize / 2f;
+
+    private const float A = ConstData.brickAreaSize / 2f;
+
+    private static readonly Vector2[] s_square = [new(-A, A), new(A, A), new(A, -A), new(-A, -A)];
+    private static readonly Vector2[] s_triangle = [new(-A, A), new(A, -A), new(-A, -A)];
+    private static readonly Vector2[] s_regularTriangle = [new(0f, A), new(A, -A), new(-A, -A)];
+    private static readonly Vector2[] s_diamond = [new(0f, A), new(A, 0f), new(0f, -A), new(-A, 0f)];
+
+    /// <summary>The outline relative to the cell's centre, before the lift.</summary>
+    public static Vector2[] GetOutline(BRICK_SHAPE shape, BRICK_ROTATION_TYPE rotation)
+    {
+        var table = Data.Brick.GetBrickShapeData(shape, rotation)?.arrayPoints;
+        if (table is { Length: >= 3 })
+            return table;
+        var unturned = shape switch
+        {
+            BRICK_SHAPE.triangle => s_triangle,
+            BRICK_SHAPE.regular_triangle => s_regularTriangle,
+            BRICK_SHAPE.diamond => s_diamond,
+            BRICK_SHAPE.circle => Data.Brick.CircleHexagon,
+            _ => s_square,
+        };
+        float r = (int)rotation * MathF.PI / 2f;
+        float c = MathF.Round(MathF.Cos(r)), s = MathF.Round(MathF.Sin(r));
+        return Array.ConvertAll(unturned, p => new Vector2(p.X * c - p.Y * s, p.X * s + p.Y * c));
+    }
+
+    /// <summary>The collider's points relative to the brick's pivot: the outline lifted onto the cell.</summary>
+    public static Vector2[] GetColliderPoints(BRICK_SHAPE shape, BRICK_ROTATION_TYPE rotation) =>
+        Array.ConvertAll(GetOutline(shape, rotation), p => new Vector2(p.X, p.Y + Lift));
+
+    /// <summary>Where the number sits relative to the cell's centre: the table's place, else the outline's centroid.</summary>
+    public static Vector3 GetHpPosition(BRICK_SHAPE shape, BRICK_ROTATION_TYPE rotation)
+    {
+        if (Data.Brick.GetBrickHpPosiData(shape, rotation) is { } row)
+            return new Vector3(row.posi.X, row.posi.Y, 0f);
+        var outline = GetOutline(shape, rotation);
+        var sum = Vector2.Zero;
+        foreach (var p in outline)
+            sum += p;
+        return new Vector3(sum / outline.Length, 0f);
+    }
+}

@@ -1,0 +1,468 @@
+using System.Numerics;
+using Bouncefall.Engine;
+using SFX = Bouncefall.SoundManager.SOUND_EFFECT_TYPE;
+
+namespace Bouncefall;
+
+/// <summary>
+/// The conductor of one level: runs each round state's entry actions, turns the board's callbacks into score,
+/// effects, gems and ball additions, and serves the in-game screens' requests.
+/// </summary>
+public sealed class GameManager : Behaviour
+{
+    /// <summary>Scaled seconds after the release before the balls speed up.</summary>
+    public const float SpeedUpSeconds = 5f;
+    /// <summary>Scaled seconds after the speed-up before the retrieve hint shows.</summary>
+    public const float RetrieveGuideSeconds = 10f;
+    /// <summary>World y below which a release fires nothing.</summary>
+    public const float CancelLineY = -5f;
+    /// <summary>A combo above this many bricks in one shot earns the praise popup.</summary>
+    public const int PraiseCombo = 20;
+
+    public GameObject m_objSpeedUp = null!;
+    public GameObject m_objRetrieveBallGuide = null!;
+    public GameObject m_objAimGuide = null!;
+    public GameBallManager m_ballManager = null!;
+    public GameBrickManager m_brickManager = null!;
+    public GameEffectManager m_effectManager = null!;
+    public TouchManager m_touchManager = null!;
+    public EffectShake m_effectShake = null!;
+    public GameObject m_objAlertDie = null!;
+    public bool m_isUpRandom90;
+    public double m_lastPlayLaserSound = double.NegativeInfinity;
+
+    private Routine? m_timerSpeedUp;
+    private Routine? m_timerRetrieveBallGuide;
+
+    private static SoundManager Sound => SoundManager.Instance;
+
+    protected override void OnEnabled()
+    {
+        Controller.Ingame.m_eventChangeGameState.Add(ChangeGameState);
+        m_touchManager.SetEvent(OnPointDown, OnDrag, OnPointUp);
+        m_isUpRandom90 = false;
+        Controller.Ingame.ChangeState(GAME_STATE.INIT);
+    }
+
+    protected override void OnDisabled() => Controller.Ingame.m_eventChangeGameState.Remove(ChangeGameState);
+
+    protected override void OnFrame() => m_isUpRandom90 = Controller.Ingame.ChangeAim(Time.DeltaTime, m_isUpRandom90);
+
+    /// <summary>Runs the entry actions of the current state; nested changes read the newest state.</summary>
+    public void ChangeGameState()
+    {
+        m_ballManager.SetActiveGripParticle(false);
+        switch (Data.Ingame.m_state)
+        {
+            case GAME_STATE.INIT:
+                m_ballManager.SetActiveDirectionLine(false, true);
+                m_effectManager.SetMapSize();
+                m_brickManager.Init(OnExplosionBrick, OnCollisionBuff);
+                m_ballManager.Init(OnAllBallArrived);
+                m_objAlertDie.SetActive(false);
+                StopTimerSpeedUp();
+                Controller.Ingame.ChangeState(GAME_STATE.FISRT_EFFECT);
+                break;
+            case GAME_STATE.FISRT_EFFECT:
+                StartRoutine(FirstEffect());
+                break;
+            case GAME_STATE.FIRST:
+                First();
+                break;
+            case GAME_STATE.SHOT:
+                m_timerSpeedUp = StartRoutine(TimerSpeedUp());
+                m_objAlertDie.SetActive(false);
+                m_ballManager.SetActiveDirectionLine(false, true);
+                m_brickManager.ShotBall();
+                CloseTutorailPopup();
+                break;
+            case GAME_STATE.NEXT_ROUND:
+                StartRoutine(SetNextRound());
+                break;
+            case GAME_STATE.CHECK:
+                StopTimerSpeedUp();
+                Controller.Ingame.SetSplash(false, false);
+                if (m_brickManager.IsClear())
+                    Controller.Ingame.ChangeState(GAME_STATE.CLEAR);
+                else if (m_brickManager.IsDie())
+                    Controller.Ingame.ChangeState(GAME_STATE.DIE);
+                else
+                {
+                    if (m_brickManager.IsAlertDie())
+                        m_objAlertDie.SetActive(true);
+                    Controller.Ingame.ChangeState(GAME_STATE.READY);
+                }
+                break;
+            case GAME_STATE.READY:
+                Ready();
+                break;
+            case GAME_STATE.RETRY:
+                StartRoutine(Retry());
+                break;
+            case GAME_STATE.DIE:
+                StartRoutine(Die());
+                break;
+            case GAME_STATE.CLEAR:
+                Controller.Level.ClearLevel();
+                StartRoutine(Clear());
+                break;
+            case GAME_STATE.Release:
+                m_brickManager.Release();
+                ClosePopupIfOpen<UIPopupTutorialFocusItem>();
+                ClosePopupIfOpen<UIPopupExclamation>();
+                break;
+        }
+    }
+
+    private static void ClosePopupIfOpen<T>() where T : PopupBase
+    {
+        if (UIManager.Instance.GetOpenPopup<T>() != null)
+            UIManager.Instance.ClosePopup<T>();
+    }
+
+    private IEnumerator<object?> FirstEffect()
+    {
+        m_ballManager.SetFirst();
+        UIManager.Instance.OpenPopup<UIPopupStartEffect>(0f, true, true);
+        yield return StartRoutine(m_brickManager.SetFirstBrick());
+        yield return new WaitSeconds(0.5f);
+        while (UIManager.Instance.GetOpenPopup<UIPopupStartEffect>() != null)
+            yield return null;
+        yield return StartRoutine(m_brickManager.ShowBombBrickEffect(() => m_effectShake.PlayShake(0.4f, 0.5f, null)));
+        Controller.Ingame.ChangeState(GAME_STATE.FIRST);
+    }
+
+    private void First()
+    {
+        Controller.Ingame.SetScore(100);
+        Controller.Ingame.SetScore(0);
+        if (Data.Ingame.level <= 1)
+            m_objAimGuide.SetActive(true);
+        if (Data.Ingame.freeItemInfo != null)
+        {
+            m_touchManager.m_isTouching = false;
+            UIManager.Instance.OpenPopup<UIPopupTutorialItem>(0.9f, true, true);
+        }
+        if (Data.Ingame.enableAddBallWithAds)
+            m_ballManager.AddBallWithAds();
+        else
+            Controller.Ingame.ChangeState(GAME_STATE.READY);
+    }
+
+    private void Ready()
+    {
+        Data.Ingame.brickCombo = 0;
+        StopTimerSpeedUp();
+        CheckSplashTutorial();
+        m_ballManager.SetReady();
+        m_brickManager.SetReady();
+    }
+
+    private void CheckSplashTutorial()
+    {
+        var local = Data.User.userData.saveLocalData;
+        if (Data.Ingame.splashEnergyCount < ConstData.splashEnergyMaxCount || local.isShowSplashTutorial)
+            return;
+        m_touchManager.m_isTouching = false;
+        local.isShowSplashTutorial = true;
+        UIManager.Instance.OpenPopup<UIPopupTutorialSplash>(0.9f, true, true);
+    }
+
+    private IEnumerator<object?> TimerSpeedUp()
+    {
+        yield return new WaitSeconds(SpeedUpSeconds);
+        m_objSpeedUp.SetActive(true);
+        m_ballManager.SpeedUp();
+        m_timerRetrieveBallGuide = StartRoutine(TimerRetrieveBallGuide());
+        m_timerSpeedUp = null;
+    }
+
+    private IEnumerator<object?> TimerRetrieveBallGuide()
+    {
+        yield return new WaitSeconds(RetrieveGuideSeconds);
+        m_objRetrieveBallGuide.SetActive(true);
+        m_timerRetrieveBallGuide = null;
+    }
+
+    public void StopTimerSpeedUp()
+    {
+        StopRoutine(m_timerSpeedUp);
+        StopRoutine(m_timerRetrieveBallGuide);
+        m_timerSpeedUp = null;
+        m_timerRetrieveBallGuide = null;
+        m_objSpeedUp.SetActive(false);
+        m_objRetrieveBallGuide.SetActive(false);
+    }
+
+    public void CloseTutorailPopup() => ClosePopupIfOpen<UIPopupTutorialFocusItem>();
+
+    private IEnumerator<object?> SetNextRound()
+    {
+        StopTimerSpeedUp();
+        yield return StartRoutine(WaitEffect());
+        if (Data.Ingame.brickCombo > PraiseCombo)
+            UIManager.Instance.OpenPopup<UIPopupExclamation>(0f, false, true);
+        Data.Ingame.roundGem = 0;
+        m_brickManager.SetNextRound();
+        m_ballManager.SetNextRound();
+    }
+
+    private IEnumerator<object?> WaitEffect()
+    {
+        while (m_effectManager.IsAnyEffect())
+            yield return null;
+        while (!m_ballManager.m_isCollectComplete)
+            yield return null;
+        while (UIManager.Instance.GetOpenPopup<UIPopupExclamation>() != null)
+            yield return null;
+    }
+
+    private IEnumerator<object?> Retry()
+    {
+        yield return new WaitSeconds(0.15f);
+        for (int i = 0; i < 3; i++)
+        {
+            if (m_brickManager.RemoveLastLineContinue())
+            {
+                Sound.PlayEffectSound(SFX.boom);
+                yield return new WaitSeconds(0.15f);
+            }
+        }
+        if (Data.Ingame.m_state != GAME_STATE.CLEAR)
+            Controller.Ingame.ChangeState(GAME_STATE.READY);
+    }
+
+    private IEnumerator<object?> Die()
+    {
+        StopTimerSpeedUp();
+        m_effectShake.PlayShake(0.4f, 0.5f, null);
+        yield return new WaitSeconds(1f);
+        Sound.PlayBGM(SoundManager.SOUND_BGM_TYPE.NONE);
+        if (Controller.Ingame.IsEnableContinue())
+            UIManager.Instance.OpenPopup<UIPopupContinue>(0.9f, true, true);
+        else
+        {
+            UIManager.Instance.OpenPopup<UIPopupResult>(0.9f, true, true);
+            Controller.Level.FailLevel();
+        }
+    }
+
+    private IEnumerator<object?> Clear()
+    {
+        StopTimerSpeedUp();
+        m_ballManager.RetrieveBall();
+        Sound.ChangeBGMVolume(0.5f);
+        yield return new WaitSeconds(0.2f);
+        yield return StartRoutine(WaitEffect());
+        CheckOpenBall();
+    }
+
+    /// <summary>Shows the balls this clear unlocked, one popup at a time, then the result.</summary>
+    public void CheckOpenBall()
+    {
+        var open = Data.Ball.listOpenBalls;
+        if (open.Count > 0)
+        {
+            open.RemoveAt(0);
+            UIManager.Instance.OpenPopup<UIPopupOpenBall>(0.9f, true, true);
+            return;
+        }
+        Sound.PlayBGM(SoundManager.SOUND_BGM_TYPE.NONE);
+        UIManager.Instance.OpenPopup<UIPopupResult>(0.9f, true, true);
+    }
+
+    // ---- touch ----
+
+    private static bool IsAiming => Data.Ingame.m_state is GAME_STATE.READY or GAME_STATE.FIRST;
+
+    public void OnPointDown(Vector3 p)
+    {
+        if (!IsAiming)
+            return;
+        m_objAimGuide.SetActive(false);
+        m_ballManager.SetActiveDirectionLine(true, true);
+        m_ballManager.SetDirectLine(p, false);
+    }
+
+    public void OnDrag(Vector3 p)
+    {
+        if (!IsAiming)
+            return;
+        if (p.Y < CancelLineY)
+        {
+            m_ballManager.SetActiveDirectionLine(false, true);
+            return;
+        }
+        m_objAimGuide.SetActive(false);
+        m_ballManager.SetActiveDirectionLine(true, true);
+        m_ballManager.SetDirectLine(p, false);
+    }
+
+    public void OnPointUp(Vector3 p)
+    {
+        if (IsAiming && p.Y >= CancelLineY)
+        {
+            m_objAimGuide.SetActive(false);
+            m_ballManager.SetDirectLine(p, false);
+            m_ballManager.ShotBall(p);
+            Controller.Ingame.ChangeState(GAME_STATE.SHOT);
+        }
+        m_ballManager.SetActiveDirectionLine(false, true);
+    }
+
+    // ---- the board's callbacks ----
+
+    public void OnAllBallArrived()
+    {
+        if (Data.Ingame.m_state != GAME_STATE.CLEAR)
+            Controller.Ingame.ChangeState(GAME_STATE.NEXT_ROUND);
+    }
+
+    public void OnExplosionBrick(BaseBrickData brickData, bool isForce)
+    {
+        int c = Data.Ingame.brickCombo;
+        Data.Ingame.brickCombo = c + 1;
+        Controller.Ingame.AddScore(10 * (c + 1));
+        m_effectManager.ShowScoreEffect(brickData, 10 * (c + 1));
+        if (isForce)
+            m_effectManager.ShowBlockForceExplosion(brickData);
+        else
+            m_effectManager.ShowBlockExplosion(brickData);
+
+        if (brickData is GameBombBrickData)
+            m_effectManager.ShowBigBombEffect(brickData.posiX, brickData.posiY, () =>
+                m_effectShake.PlayShake(0.6f, 0.8f, m_brickManager.ExplosionBigBomb));
+
+        if (brickData is GameNormalBrickData)
+            ShowEventEffect(brickData);
+
+        if (m_brickManager.IsClear())
+            m_ballManager.RetrieveBall();
+    }
+
+    private void ShowEventEffect(BaseBrickData brickData)
+    {
+        switch (brickData.eventType)
+        {
+            case BRICK_EVENT_TYPE.bomb:
+                m_effectManager.ShowBoomExplosion(brickData);
+                break;
+            case BRICK_EVENT_TYPE.bomb_left_right:
+            case BRICK_EVENT_TYPE.bomb_up_down:
+                m_effectManager.ShowBoomLineExplosion(brickData);
+                break;
+            case BRICK_EVENT_TYPE.bomb_4direction:
+                m_effectManager.ShowBoomCrossExplosion(brickData, true);
+                break;
+            case BRICK_EVENT_TYPE.bomb_x:
+                m_effectManager.ShowBoomCrossExplosion(brickData, false);
+                break;
+            case BRICK_EVENT_TYPE.gems:
+                int g = GameRandom.Range(1, 4);
+                Controller.Ingame.AddGemCount(g);
+                m_effectManager.ShowEffectGetGem(brickData.posiX, brickData.posiY, () =>
+                {
+                    Controller.Ingame.AddGemCount(-g);
+                    Controller.Ingame.AddRoundGem(g);
+                    Controller.User.AddGem(g);
+                });
+                break;
+            case BRICK_EVENT_TYPE.key:
+                m_effectManager.ShowKeyOpenEvent(brickData);
+                m_ballManager.RetrieveBallWaitTime(1f);
+                break;
+        }
+    }
+
+    public void OnCollisionBuff(GameBuffData buffData)
+    {
+        buffData.isCollision = true;
+        switch (buffData.type)
+        {
+            case BUFF_TYPE.ADD_BALL_1:
+            case BUFF_TYPE.ADD_BALL_2:
+            case BUFF_TYPE.ADD_BALL_3:
+            case BUFF_TYPE.ADD_BALL_4:
+            case BUFF_TYPE.ADD_BALL_5:
+                Sound.PlayEffectSound(SFX.addBallTouch);
+                m_ballManager.AddBuffBall(buffData);
+                m_brickManager.AddRemoveBuff(buffData);
+                Controller.Ingame.AddBuffBall(GetAddBallCount(buffData.type));
+                break;
+            case BUFF_TYPE.LASER_UPDOWN:
+            case BUFF_TYPE.LASER_LEFTRIGHT:
+            case BUFF_TYPE.LASER_CROSS:
+            case BUFF_TYPE.LASER_X:
+            case BUFF_TYPE.LASER_CIRCLE:
+                if (Time.RealtimeSinceStartup - m_lastPlayLaserSound > 0.1)
+                {
+                    m_lastPlayLaserSound = Time.RealtimeSinceStartup;
+                    Sound.PlayEffectSound(SFX.buffTouch);
+                }
+                m_brickManager.ApplyBuff(buffData.type, buffData.posiX, buffData.posiY);
+                break;
+            case BUFF_TYPE.RANDOM_90:
+            case BUFF_TYPE.RANDOM_360:
+                Sound.PlayEffectSound(SFX.brickImpact);
+                break;
+            case BUFF_TYPE.MOVING_BAR:
+                break;
+            case BUFF_TYPE.SPLASH_ENERGY:
+                m_effectManager.ShowEffectGetSplashPoint(buffData.posiX, buffData.posiY, Controller.Ingame.AddSplashEnergy);
+                m_brickManager.AddRemoveBuff(buffData);
+                break;
+            default:
+                // gates and movers stay and act on every ball
+                buffData.isCollision = false;
+                break;
+        }
+    }
+
+    /// <summary>Balls an add-ball pickup gives: 1 and 2 for the first two, 3 to 5 for the later three.</summary>
+    public static int GetAddBallCount(BUFF_TYPE type) => type switch
+    {
+        BUFF_TYPE.ADD_BALL_1 or BUFF_TYPE.ADD_BALL_2 => (int)type + 1,
+        BUFF_TYPE.ADD_BALL_3 or BUFF_TYPE.ADD_BALL_4 or BUFF_TYPE.ADD_BALL_5 => (int)type - 8,
+        _ => 0,
+    };
+
+    // ---- items and restore ----
+
+    public void UseItem(ItemData itemData)
+    {
+        bool free = Controller.Ingame.IsFreeItem(itemData.type);
+        if (itemData.type == ITEM_TYPE.ADD_BALL && Data.Ingame.enableAddBallWithItem)
+            return;
+        if (itemData.saveData.count > 0 || free)
+        {
+            if (itemData.type == ITEM_TYPE.REDUCE_HP)
+                UIManager.Instance.OpenPopup<UIPopupReduceHpEffect>(0f, true, true);
+            CloseTutorailPopup();
+            ApplyItem(itemData, free);
+            return;
+        }
+        Sound.PlayEffectSound(SFX.button);
+        UIManager.Instance.OpenPopup<UIPopupItemShop>(0.9f, true, true);
+    }
+
+    public void ApplyItem(ItemData itemData, bool isFreeItem)
+    {
+        m_brickManager.ApplyItem(itemData.type, m_ballManager.GetStartBallPosi);
+        m_ballManager.ApplyItem(itemData.type);
+        if (isFreeItem)
+            Controller.Ingame.UseFreeItem(itemData.type);
+        else
+            Controller.Item.UseItem(itemData.type, 1);
+    }
+
+    public void RestoreStage()
+    {
+        m_brickManager.RestoreStage();
+        m_ballManager.RestoreStage();
+        m_effectManager.RestoreStage();
+        Controller.User.AddGem(-Data.Ingame.roundGem);
+        Data.Ingame.roundGem = 0;
+        Controller.Ingame.SetGemCount(0);
+        Controller.Ingame.ChangeState(GAME_STATE.READY);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Bouncefall;
+
+public static partial class Controller
+{
+    /// <summary>The consumable items.</summary>
+    public static partial class Item
+    {
+        public static readonly GameEvent m_eventChangeItemCount = new();
+
+        public static void AddPreItem(ITEM_TYPE type, int count)
+        {
+            var item = Data.Item.GetItemData(type);
+            if (item != null)
+                item.saveData.prevAddCount += count;
+        }
+
+        public static void CheckPrevItem()
+        {
+            foreach (var item in Data.Item.items)
+            {
+                item.saveData.count += item.saveData.prevAddCount;
+                item.saveData.prevAddCount = 0;
+            }
+        }
+
+        public static void AddItem(ITEM_TYPE type, int count)
+        {
+            var item = Data.Item.GetItemData(type);
+            if (item == null)
+                return;
+            item.saveData.count += count;
+            m_eventChangeItemCount.Raise();
+        }
+
+        /// <summary>Spends owned items; an empty stock stays at 0. The event is raised in any case.</summary>
+        public static void UseItem(ITEM_TYPE type, int count)
+        {
+            var item = Data.Item.GetItemData(type);
+            if (item == null)
+                return;
+            if (item.saveData.count > 0)
+                item.saveData.count = Math.Max(0, item.saveData.count - count);
+            m_eventChangeItemCount.Raise();
+        }
+    }
+}
