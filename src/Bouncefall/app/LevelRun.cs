@@ -81,6 +81,21 @@ public sealed class LevelRun
     /// </summary>
     public static List<float> ChooseAngles(string resources, int level, ulong seed, int maxRounds = 200)
     {
+        // the trial games' own complaints are not the player's
+        var logger = ErrorLog.Logger;
+        ErrorLog.Install(new MemoryLogger());
+        try
+        {
+            return ChooseAnglesQuietly(resources, level, seed, maxRounds);
+        }
+        finally
+        {
+            ErrorLog.Install(logger);
+        }
+    }
+
+    private static List<float> ChooseAnglesQuietly(string resources, int level, ulong seed, int maxRounds)
+    {
         var chosen = new List<float>();
         for (int round = 0; round < maxRounds; round++)
         {

@@ -241,16 +241,17 @@ public sealed class BallCountTests : IDisposable
         new() { index = index, radius = radius, addBallCount = addBallCount, saveData = new SaveBall { isSelect = isSelect } };
 
     [Theory]
-    [InlineData(false, false, 0, 0, -1, 50)]
-    [InlineData(true, false, 0, 0, -1, 100)]
-    [InlineData(false, true, 0, 0, -1, 100)]
-    [InlineData(true, true, 3, 0, -1, 153)]
-    [InlineData(false, false, 0, 4, -1, 54)]
-    [InlineData(false, false, 0, 0, 1, 52)]   // the selected ball brings two
-    [InlineData(false, false, 2, 1, 0, 54)]   // nothing selected: the first ball stands in and brings one
-    public void AShotHasTheBaseBallsPlusEveryAddition(bool item, bool ads, int buff, int additive, int selected, int expected)
+    [InlineData(false, false, 0, 0, 0, false, 50)]
+    [InlineData(true, false, 0, 0, 0, false, 100)]
+    [InlineData(false, true, 0, 0, 0, false, 100)]
+    [InlineData(true, true, 3, 0, 0, false, 153)]
+    [InlineData(false, false, 0, 4, 0, false, 54)]
+    [InlineData(false, false, 0, 0, 1, true, 52)]  // the selected ball brings its two, not the first ball's one
+    [InlineData(false, false, 2, 1, 1, false, 54)] // nothing selected: the first ball stands in and brings one
+    public void AShotHasTheBaseBallsPlusEveryAddition(bool item, bool ads, int buff, int additive, int firstBallExtra,
+        bool selectSecond, int expected)
     {
-        Data.Ball.ballDatas = [Ball(0, 11f, 1, selected == 0 && false), Ball(1, 12f, 2, selected == 1)];
+        Data.Ball.ballDatas = [Ball(0, 11f, firstBallExtra, false), Ball(1, 12f, 2, selectSecond)];
         Data.Ingame.enableAddBallWithItem = item;
         Data.Ingame.enableAddBallWithAds = ads;
         Data.Ingame.addBallWithBuff = buff;
@@ -386,6 +387,10 @@ public sealed class BallLooksTests : IDisposable
         Assert.False(Manager.m_objEffectChangeOriginBall.ActiveSelf);
     }
 
+}
+
+public sealed class BoardScaleTests
+{
     [Fact]
     public void BallsOnANarrowBoardAreDrawnAndSweptAtTheBoardsScale()
     {
@@ -394,5 +399,12 @@ public sealed class BallLooksTests : IDisposable
         var ball = narrow.Manager.m_queueWaitBalls.Peek();
         Assert.Equal(0.11f * scale, ball.m_circleCollider2D.WorldRadius, 4);
         Assert.Equal(0.11f * scale, narrow.Manager.m_ballLine.m_radius, 4);
+        // a ball landing is put back on the bottom line at the contact's x, whatever the scale
+        narrow.Shoot(new Vector3(0f, 3f, 0f));
+        var flying = narrow.Manager.m_listShotBalls[0];
+        flying.StopBall();
+        narrow.Manager.CallbackOnCollisionEnd(flying, 2f);
+        Assert.Equal(2f, flying.Transform.Position.X, 4);
+        Assert.Equal(BallField.LaunchY, flying.Transform.Position.Y, 4);
     }
 }

@@ -84,6 +84,27 @@ public sealed class HitTests
         Assert.Equal(9 - damage, brick.hp);
     }
 
+    // A pickup is a trigger: the ball passes it, and the board hears of it once; the redirecting kinds carry their
+    // type's name as the tag the balls read.
+    [Theory]
+    [InlineData('a', "Untagged")]
+    [InlineData('r', "RANDOM_90")]
+    public void ABallPassingAPickupReportsItOnceAndFliesOn(char kind, string tag)
+    {
+        using var b = new BoardFixture(".......", ".......", "..." + kind + "...", ".......", ".......");
+        var buff = b.At<GameBuffData>(3, 2);
+        var item = GameBrickManager.GetBuffItem(buff)!;
+        var p = item.Transform.TransformPoint(new Vector3(0f, 0.32f, 0f));
+
+        var ball = Fire(new Vector2(p.X, p.Y - 2f), new Vector2(0f, 6f));
+        b.T.Run.RunSeconds(1f);
+
+        Assert.Equal(new[] { buff }, b.Triggered);
+        Assert.Equal(new Vector2(0f, 6f), ball.Velocity);
+        Assert.Equal(tag, item.GameObject.Tag);
+        Assert.Equal(Layers.NameToLayer("buff"), item.GameObject.Layer);
+    }
+
     // Damage reaches only bricks that can take it now; a closed, see-through, locked or unbreakable brick keeps its hp.
     [Theory]
     [InlineData('5', 0, true)]

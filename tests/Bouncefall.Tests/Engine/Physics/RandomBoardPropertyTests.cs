@@ -64,25 +64,33 @@ public sealed class RandomBoardPropertyTests
             foreach (var (body, radius, speed) in balls)
             {
                 var c = PhysicsScene.Centre(body);
-                string where = $"{label}, step {step}, {body.Name} at ({c.X}, {c.Y}) r {radius}";
-                Assert.True(c.X >= FieldLeft + radius - Tolerance && c.X <= FieldRight - radius + Tolerance
-                    && c.Y >= FieldBottom + radius - Tolerance && c.Y <= FieldTop - radius + Tolerance, $"outside: {where}");
-                Assert.True(Math.Abs(body.Velocity.Length() - speed) <= 1e-4 * speed, $"speed: {where}");
-                foreach (var wall in walls)
-                    AssertClear(wall, c.X, c.Y, 0.0, radius, where);
-                foreach (var brick in bricks)
-                    if (!brick.Collider.GameObject.IsDestroyed && !brick.Collider.IsTrigger)
-                        AssertClear(brick, c.X, c.Y, boardY, radius, where);
+                string? fault = null;
+                if (!(c.X >= FieldLeft + radius - Tolerance && c.X <= FieldRight - radius + Tolerance
+                      && c.Y >= FieldBottom + radius - Tolerance && c.Y <= FieldTop - radius + Tolerance))
+                    fault = "outside the field";
+                else if (Math.Abs(body.Velocity.Length() - speed) > 1e-4 * speed)
+                    fault = $"speed {body.Velocity.Length()} instead of {speed}";
+                fault ??= Overlap(walls, c, 0.0, radius) ?? Overlap(bricks, c, boardY, radius);
+                if (fault != null)
+                    Assert.Fail($"{label}, step {step}, {body.Name} at ({c.X}, {c.Y}) r {radius}: {fault}");
             }
             var p = boardObject.Transform.LocalPosition;
             boardObject.Transform.LocalPosition = p with { Y = p.Y - SlidePerStep };
         }
     }
 
-    private static void AssertClear(Solid solid, double x, double y, double shiftY, double radius, string where)
+    /// <summary>The first live solid the ball overlaps by more than the tolerance, described; null if none.</summary>
+    private static string? Overlap(List<Solid> solids, Vector2 c, double shiftY, double radius)
     {
-        double d = solid.Distance(x, y - shiftY);
-        Assert.True(d >= radius - Tolerance, $"inside {solid.Collider.Name} by {radius - d}: {where}");
+        foreach (var solid in solids)
+        {
+            if (solid.Collider.GameObject.IsDestroyed || solid.Collider.IsTrigger)
+                continue;
+            double d = solid.Distance(c.X, c.Y - shiftY);
+            if (d < radius - Tolerance)
+                return $"inside {solid.Collider.Name} by {radius - d}";
+        }
+        return null;
     }
 
     /// <summary>A 12 × 13 grid of bricks at random: boxes, triangles, diamonds, circles, turned boxes and a few triggers.</summary>

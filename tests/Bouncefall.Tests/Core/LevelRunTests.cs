@@ -1,0 +1,103 @@
+using System.Numerics;
+using Bouncefall.Engine;
+using Xunit;
+
+namespace Bouncefall.Tests.Core;
+
+/// <summary>Whole rounds played through the game's own code on a headless host.</summary>
+public sealed class LevelRunTests : IDisposable
+{
+    private static readonly string s_shipped = Path.Combine(AppContext.BaseDirectory, "Resources");
+    private readonly GameData.TempResources m_res = new();
+
+    public void Dispose()
+    {
+        ErrorLog.Reset();
+        m_res.Dispose();
+    }
+
+    [Fact]
+    public void TheSameLevelSeedAndAnglesGiveTheSameReport()
+    {
+        float[] angles = [0f, -30f, 25f, 10f];
+        var first = LevelRun.ToJson(LevelRun.Play(s_shipped, 2, 5, angles)!);
+        var second = LevelRun.ToJson(LevelRun.Play(s_shipped, 2, 5, angles)!);
+        Assert.Equal(first, second);
+        Assert.Contains("\"rounds\"", first);
+    }
+
+    /// <summary>A one-column wall of soft bricks straight above the launch point, so one shot can break them all.</summary>
+    private string OneShotLevel(string extra = "")
+    {
+        var bricks = string.Join(",", Enumerable.Range(6, 3).Select(y => $"{{\"x\":5,\"y\":{y},\"hp\":1,\"w\":1,\"h\":1,\"t\":0,\"c\":0,\"r\":0,\"e\":-1}}"));
+        m_res.Write("Table/Output/level_0001.json", $"{{\"l\":1,\"h\":13,\"w\":11,\"br\":[{bricks}{extra}],\"bu\":[]}}");
+        foreach (var table in Directory.GetFiles(Path.Combine(s_shipped, "Table"), "*.json"))
+            m_res.Write("Table/" + Path.GetFileName(table), File.ReadAllText(table));
+        return m_res.Root;
+    }
+
+    [Fact]
+    public void ClearingTheLastBrickWithBallsStillInFlightEndsInClear()
+    {
+        var report = LevelRun.Play(OneShotLevel(), 1, 1, [0f])!;
+        Assert.Equal("CLEAR", report.finalState);
+        Assert.Single(report.rounds);
+        Assert.Equal(50, report.rounds[0].balls);
+        // three bricks in one shot: 10 + 20 + 30
+        Assert.Equal(60, report.score);
+        Assert.Equal(3, report.stars);
+    }
+
+    private sealed class Round : IDisposable
+    {
+        public Round(string resources)
+        {
+            Host = new Host(new HostOptions { ResourcesRoot = resources });
+            GameApp.Install(Host);
+            Assert.True(LevelSession.Begin(Host, 1));
+            Run = new HeadlessRunner(Host, LevelRun.FrameStep);
+            Game = LevelSession.FindGameManager(Host)!;
+            Assert.True(Run.RunUntil(() => Data.Ingame.m_state == GAME_STATE.READY, 600));
+        }
+
+        public Host Host { get; }
+        public HeadlessRunner Run { get; }
+        public GameManager Game { get; }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(-5f, true)]
+    [InlineData(-4.99f, true)]
+    [InlineData(-5.5f, false)]
+    public void TheCancelLineDecidesWhetherAReleaseFires(float y, bool fires)
+    {
+        using var round = new Round(OneShotLevel());
+        var p = new Vector3(0.5f, y, 0f);
+        round.Game.OnPointDown(new Vector3(0.5f, 0f, 0f));
+        round.Game.OnDrag(p);
+        round.Game.OnPointUp(p);
+        Assert.Equal(fires ? GAME_STATE.SHOT : GAME_STATE.READY, Data.Ingame.m_state);
+    }
+
+    [Fact]
+    public void AKeyBrickEndsTheShotOneSecondAfterItBreaks()
+    {
+        // the key brick sits first in the column, so it breaks with the first ball
+        using var round = new Round(OneShotLevel(",{\"x\":5,\"y\":4,\"hp\":1,\"w\":1,\"h\":1,\"t\":0,\"c\":3,\"r\":0,\"e\":12}"));
+        LevelSession.Fire(round.Game, 0f);
+        Assert.True(round.Run.RunUntil(() => Data.Ingame.brickCombo >= 1, 300));
+        double broke = Time.ScaledTime;
+        Assert.True(round.Run.RunUntil(() => Data.Ingame.m_state == GAME_STATE.NEXT_ROUND, 300));
+        Assert.InRange(Time.ScaledTime - broke, 0.98, 1.05);
+    }
+
+    [Fact]
+    public void TheBotClearsTheFirstLevel()
+    {
+        var angles = LevelRun.ChooseAngles(s_shipped, 1, 1);
+        var report = LevelRun.Play(s_shipped, 1, 1, angles)!;
+        Assert.Equal("CLEAR", report.finalState);
+    }
+}
