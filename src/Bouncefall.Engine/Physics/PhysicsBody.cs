@@ -4,7 +4,8 @@ namespace Bouncefall.Engine;
 
 /// <summary>
 /// A moving circle: the <see cref="CircleCollider"/> on the same object, carried by <see cref="Velocity"/> in a
-/// straight line at constant speed and mirrored at every solid it meets. Bodies pass through each other.
+/// straight line at constant speed and mirrored at every solid it meets. Bodies pass through each other, and
+/// other colliders on the body's object take no part.
 /// </summary>
 public sealed class PhysicsBody : Behaviour
 {

@@ -15,6 +15,9 @@ public sealed partial class PhysicsWorld
     /// </list>
     /// The callbacks may change anything; the body goes on from whatever state they leave (new velocity, new place,
     /// colliders gone) or stops if it is no longer simulated. Leaving a trigger calls OnTriggerExit the same way.
+    /// An overlap that ends because the trigger was disabled or destroyed, or the body stopped being simulated or
+    /// lost its circle, ends silently: nothing is left to react, and an exit would reach objects being torn down.
+    /// A ball that begins its step overlapping a solid is first pushed out the shortest way, without a contact.
     /// </summary>
     public void Step(float dt)
     {

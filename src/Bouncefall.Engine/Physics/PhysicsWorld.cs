@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     public const int MaxTriggerEventsPerStep = 16;
 
     /// <summary>Gap in world units left between a ball and the surface it bounced off, so it never starts inside.</summary>
-    public const float Skin = 0f;
+    public const float Skin = 2e-5f;
 
     /// <summary>Side of a grid cell in world units: one brick cell.</summary>
     public const float DefaultCellSize = 0.65f;

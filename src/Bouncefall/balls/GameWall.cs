@@ -76,6 +76,4 @@ public sealed class GameWall : Behaviour
         m_objCollisionEffect.SetActive(false);
         m_routineFlash = null;
     }
-
-    public bool IsFlashing => m_routineFlash != null;
 }

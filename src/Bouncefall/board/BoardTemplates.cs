@@ -239,7 +239,7 @@ public static class BoardTemplates
         buff.m_spriteRenerBuff = Sprite("Buff", body, BrickLook.BuffOrder, Color.White, ShapeKind.Circle, new Vector2(0.3f, 0.3f));
         buff.AddRenderer(buff.m_spriteRenerBuff);
         var count = new GameObject("Count", body).AddComponent<TextRenderer>();
-        count.FontSize = 0.2f;
+        count.FontSize = 0.24f;
         count.SortingOrder = BrickLook.BuffOrder + 1;
         count.Color = Color.FromBytes(40, 60, 110);
         buff.m_textCount = count;

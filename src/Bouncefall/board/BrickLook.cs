@@ -192,7 +192,7 @@ public static class BrickLook
     public static (ShapeKind shape, Color color, float side) GetBuffLook(BUFF_TYPE type) => type switch
     {
         BUFF_TYPE.ADD_BALL_1 or BUFF_TYPE.ADD_BALL_2 or BUFF_TYPE.ADD_BALL_3 or BUFF_TYPE.ADD_BALL_4 or BUFF_TYPE.ADD_BALL_5 =>
-            (ShapeKind.Circle, Color.FromBytes(255, 255, 255), 0.3f),
+            (ShapeKind.Circle, Color.FromBytes(255, 255, 255), 0.4f),
         BUFF_TYPE.LASER_UPDOWN or BUFF_TYPE.LASER_LEFTRIGHT or BUFF_TYPE.LASER_CROSS or BUFF_TYPE.LASER_X =>
             (ShapeKind.Diamond, Color.FromBytes(255, 90, 110), 0.32f),
         BUFF_TYPE.LASER_CIRCLE => (ShapeKind.Circle, Color.FromBytes(255, 90, 110), 0.3f),

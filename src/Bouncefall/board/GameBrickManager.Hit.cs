@@ -22,8 +22,6 @@ public sealed partial class GameBrickManager
             case GameNormalBrickData { eventType: BRICK_EVENT_TYPE.locks, isLock: true }:
                 return false;
         }
-        if (brick.type == BRICK_SHAPE.unbreakable)
-            return false;
         return IsInCell(brick) && GetBrickItem(brick) != null;
     }
 

@@ -13,7 +13,14 @@ public sealed partial class GameEffectManager : Behaviour
 
     public void SetMapSize() { }
 
-    public void RestoreStage() { }
+    /// <summary>An undone shot takes its ball drops with it: the balls they carried were never won.</summary>
+    public void RestoreStage()
+    {
+        foreach (var marker in m_listBuffAddBall)
+            if (!marker.GameObject.IsDestroyed)
+                GameObject.Destroy(marker.GameObject);
+        m_listBuffAddBall.Clear();
+    }
 
     public void ShowScoreEffect(BaseBrickData brickData, int score) { }
 

@@ -77,7 +77,7 @@ public sealed class BoardAdvanceTests
         var bricks = new List<TableGameBrick> { Brick(2, 1, 20, w: 2, h: 3) };
         if (blocked)
             bricks.Add(Brick(3, 0, 5, BRICK_SHAPE.unbreakable));
-        using var b = new BoardFixture(Parse(Enumerable.Repeat(".......", 7).ToArray(), bricks));
+        using var b = new BoardFixture(Parse(Empty(), bricks));
         var big = b.BrickAt(2, 1);
 
         b.NextRound();
@@ -179,7 +179,7 @@ public sealed class BoardAdvanceTests
     [InlineData(new[] { "r......", "a......" }, false, false)]
     public void DieAndAlertLookForBrickRecordsInTheirRows(string[] bottomRows, bool die, bool alert)
     {
-        var rows = Enumerable.Repeat(".......", 5).Concat(bottomRows).ToArray();
+        var rows = Empty(h: 5).Concat(bottomRows).ToArray();
         using var b = new BoardFixture(Level.Parse(rows));
 
         Assert.Equal((die, alert), (b.Manager.IsDie(), b.Manager.IsAlertDie()));
@@ -188,7 +188,7 @@ public sealed class BoardAdvanceTests
     [Fact]
     public void ABigBricksFillersOnTheAlertLineDoNotRaiseTheAlert()
     {
-        var map = Parse(Enumerable.Repeat(".......", 7).ToArray(), [Brick(0, 0, 9, w: 2, h: 2)]);
+        var map = Parse(Empty(), [Brick(0, 0, 9, w: 2, h: 2)]);
         using var b = new BoardFixture(map);
 
         Assert.Equal((true, false), (b.Manager.IsDie(), b.Manager.IsAlertDie()));

@@ -6,8 +6,6 @@ namespace Bouncefall.Tests.Board;
 
 public sealed class BoardBuildTests
 {
-    private static string[] EmptyRows(int w, int h) => Enumerable.Repeat(new string('.', w), h).ToArray();
-
     // Whatever the column count, the field is 7.15 units wide and centred, and row 0's bottom is the map root.
     [Theory]
     [InlineData(11, 13)]
@@ -16,7 +14,7 @@ public sealed class BoardBuildTests
     [InlineData(12, 14)]
     public void TheBoardIsScaledToElevenColumnsOfFieldWhateverItsWidth(int w, int rows)
     {
-        var map = Parse(EmptyRows(w, rows), [Brick(0, 0, 5), Brick(w - 1, rows - 1, 5)]);
+        var map = Parse(Empty(w, rows), [Brick(0, 0, 5), Brick(w - 1, rows - 1, 5)]);
         using var b = new BoardFixture(map);
         float scale = 11f / w;
 
@@ -63,7 +61,7 @@ public sealed class BoardBuildTests
         Assert.Equal("4 3 2 8", string.Join(' ', Data.Ingame.m_listMissionBrick.Select(m => m.hp)));
         Assert.Equal(0, Data.Ingame.round);
 
-        Assert.Equal(FixtureRows(
+        Assert.Equal(BoardFixture.Rows(
             ".......",
             ".......",
             ".......",
@@ -75,8 +73,6 @@ public sealed class BoardBuildTests
         Assert.Equal(2, b.Manager.CountBricksInQueue());
         Assert.Equal(3, b.Manager.CountBricksOnBoard());
     }
-
-    private static string FixtureRows(params string[] rows) => BoardFixture.Rows(rows);
 
     // Column 0 is stacked on an unbreakable brick up to row 5 and column 2 rests on a fix brick: once their top
     // cell is taken, their queues stop, while the free columns keep taking a new tile every round.
@@ -159,7 +155,7 @@ public sealed class BoardBuildTests
     public void TheOpeningDropPlaysOneLandingSoundPerSevenLandings(int bricks, int sounds)
     {
         var records = Enumerable.Range(0, bricks).Select(i => Brick(i % 7, i / 7, 3)).ToList();
-        using var b = new BoardFixture(Parse(EmptyRows(7, 7), records), drop: false);
+        using var b = new BoardFixture(Parse(Empty(7, 7), records), drop: false);
 
         b.Run(b.Manager.SetFirstBrick());
 
@@ -172,7 +168,7 @@ public sealed class BoardBuildTests
     [Fact]
     public void EachBombBrickIsIntroducedInTurnAndShownInItsCells()
     {
-        var map = Parse(EmptyRows(7, 7), [Brick(0, 0, 30, BRICK_SHAPE.bomb, w: 2, h: 2), Brick(4, 3, 30, BRICK_SHAPE.bomb, w: 2, h: 1), Brick(3, 0, 4)]);
+        var map = Parse(Empty(7, 7), [Brick(0, 0, 30, BRICK_SHAPE.bomb, w: 2, h: 2), Brick(4, 3, 30, BRICK_SHAPE.bomb, w: 2, h: 1), Brick(3, 0, 4)]);
         using var b = new BoardFixture(map);
         var bombs = new[] { (GameBombBrick)b.ItemOf(b.BrickAt(0, 0)), (GameBombBrick)b.ItemOf(b.BrickAt(4, 3)) };
         Assert.All(bombs, bomb => Assert.False(bomb.m_transIntro.GameObject.ActiveSelf));

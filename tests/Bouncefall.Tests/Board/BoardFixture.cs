@@ -21,6 +21,9 @@ public static class Level
 
     public static TableGameBuff Buff(int x, int y, BUFF_TYPE type) => new() { x = x, y = y, buff = type };
 
+    /// <summary>Empty level rows, for levels made of records only.</summary>
+    public static string[] Empty(int w = 7, int h = 7) => Enumerable.Repeat(new string('.', w), h).ToArray();
+
     public static TableMap Parse(string[] rows, IEnumerable<TableGameBrick>? bricks = null, IEnumerable<TableGameBuff>? buffs = null)
     {
         var br = new List<TableGameBrick>();

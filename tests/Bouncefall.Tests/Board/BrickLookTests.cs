@@ -8,7 +8,7 @@ namespace Bouncefall.Tests.Board;
 public sealed class BrickLookTests
 {
     private static BoardFixture OneBrick(TableGameBrick brick) =>
-        new(Parse(Enumerable.Repeat(".......", 7).ToArray(), [brick]));
+        new(Parse(Empty(), [brick]));
 
     // Every kind gets its own template; a board of all of them builds without a single logged error, although
     // no brick picture ships (the fixture checks the log).

@@ -26,8 +26,6 @@ public sealed class HitTests
         return new Vector2(p.X, p.Y);
     }
 
-    private static readonly string[] s_oneBrick = [".......", ".......", ".......", ".......", "...B...", ".......", "......."];
-
     // A ball touching a brick takes one point off; at 0 the brick leaves the board at once and is reported.
     [Theory]
     [InlineData(2, false, SFX.brickImpact)]
@@ -35,7 +33,7 @@ public sealed class HitTests
     [InlineData(2, true, SFX.brickImpact_useSkill)]
     public void ABallContactTakesOnePointAndRemovesTheBrickAtZero(int hp, bool splash, SFX impact)
     {
-        var map = Parse(s_oneBrick.Select(r => r.Replace('B', '.')).ToArray(), [Brick(3, 2, hp)]);
+        var map = Parse(Empty(), [Brick(3, 2, hp)]);
         using var b = new BoardFixture(map);
         Data.Ingame.enableSplash = splash;
         var brick = b.BrickAt(3, 2);
@@ -71,7 +69,7 @@ public sealed class HitTests
     [InlineData(BRICK_EVENT_TYPE.saw_down, 0f, 0)]
     public void ABallMeetingTheSawDoesNotHitTheBrick(BRICK_EVENT_TYPE saw, float fromSide, int damage)
     {
-        var map = Parse(s_oneBrick.Select(r => r.Replace('B', '.')).ToArray(), [Brick(3, 2, 9, e: saw)]);
+        var map = Parse(Empty(), [Brick(3, 2, 9, e: saw)]);
         using var b = new BoardFixture(map);
         var brick = b.BrickAt(3, 2);
         var centre = CellCentre(b, brick);
@@ -183,7 +181,7 @@ public sealed class HitTests
     [InlineData(3, 2)]
     public void ABlastOnAnyCellOfABigBrickRemovesAllOfIt(int x, int y)
     {
-        var map = Parse(Enumerable.Repeat(".......", 7).ToArray(), [Brick(2, 1, 40, w: 2, h: 2)]);
+        var map = Parse(Empty(), [Brick(2, 1, 40, w: 2, h: 2)]);
         using var b = new BoardFixture(map);
         var big = b.BrickAt(2, 1);
 
@@ -199,7 +197,7 @@ public sealed class HitTests
     [Fact]
     public void DamageOnAFillerCellHitsItsOwnerOnce()
     {
-        var map = Parse(Enumerable.Repeat(".......", 7).ToArray(), [Brick(2, 1, 40, w: 2, h: 2)]);
+        var map = Parse(Empty(), [Brick(2, 1, 40, w: 2, h: 2)]);
         using var b = new BoardFixture(map);
 
         b.Manager.CheckCollision(3, 2);
@@ -318,7 +316,7 @@ public sealed class HitTests
     [InlineData(15, 5, 2)]
     public void TheColourStepsOncePerThresholdPassedAndOncePerRound(int hp, int hits, int steps)
     {
-        var map = Parse(Enumerable.Repeat(".......", 7).ToArray(), [Brick(0, 3, hp, c: BRICK_COLOR_TYPE.purple)]);
+        var map = Parse(Empty(), [Brick(0, 3, hp, c: BRICK_COLOR_TYPE.purple)]);
         using var b = new BoardFixture(map);
         var brick = (GameNormalBrickData)b.BrickAt(0, 3);
         var item = (GameDrawnBrick)b.ItemOf(brick);
