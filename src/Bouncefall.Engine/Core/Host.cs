@@ -115,7 +115,8 @@ public sealed class Host : IDisposable
         for (int i = 0; i < m_updateList.Count; i++)
             m_updateList[i]!.m_updateIndex = i;
 
-        Renderer.Build();
+        if (Options.BuildDrawList)
+            Renderer.Build();
         Input.EndFrame();
     }
 

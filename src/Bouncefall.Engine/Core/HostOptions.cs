@@ -12,6 +12,11 @@ public sealed class HostOptions
     public float FixedDeltaTime { get; init; } = GameClock.DefaultFixedDeltaTime;
     public int ScreenWidth { get; init; } = 720;
     public int ScreenHeight { get; init; } = 1280;
+    /// <summary>
+    /// Builds the draw list (and the interface layout the pointer is routed by) every frame. A headless run that
+    /// neither draws nor taps the interface turns it off.
+    /// </summary>
+    public bool BuildDrawList { get; init; } = true;
     /// <summary>The player's data folder: the store, the log and the other files the game writes.</summary>
     public string? DataFolder { get; init; }
 }

@@ -38,7 +38,7 @@ public sealed class LevelRun
     /// <summary>Plays the level with the given angles. Null when the level cannot be loaded (logged).</summary>
     public static Report? Play(string resources, int level, ulong seed, IReadOnlyList<float> angles, int maxRounds = int.MaxValue)
     {
-        using var host = new Host(new HostOptions { ResourcesRoot = resources, Seed = seed });
+        using var host = new Host(new HostOptions { ResourcesRoot = resources, Seed = seed, BuildDrawList = false });
         GameApp.Install(host);
         if (!LevelSession.Begin(host, level))
             return null;

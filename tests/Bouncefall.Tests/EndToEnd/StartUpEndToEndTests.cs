@@ -43,4 +43,28 @@ public sealed class StartUpEndToEndTests : IDisposable
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("--data-dir", result.StdErr);
     }
+
+    [Fact]
+    public void AHeadlessRunOfABadLevelExitsWithThreeAndOneLine()
+    {
+        var broken = Path.Combine(AppContext.BaseDirectory, "Fixtures", "Levels", "Broken");
+        var result = DesktopProcess.Run(false, TimeSpan.FromSeconds(60),
+            "--headless", "--level", "2", "--shots", "0", "--report", Path.Combine(m_dir, "r.json"), "--resources", broken);
+        Assert.Equal(3, result.ExitCode);
+        var line = Assert.Single(result.StdOut.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("level_0002", line);
+        Assert.False(File.Exists(Path.Combine(m_dir, "r.json")));
+    }
+
+    [Fact]
+    public void AHeadlessRunWritesItsReport()
+    {
+        var report = Path.Combine(m_dir, "report.json");
+        var result = DesktopProcess.Run(false, TimeSpan.FromSeconds(60),
+            "--headless", "--level", "1", "--shots", "0,-30,30,10,-10,20", "--seed", "4", "--report", report);
+        Assert.True(result.ExitCode == 0, result.StdOut + result.StdErr);
+        var text = File.ReadAllText(report);
+        Assert.Contains("\"finalState\"", text);
+        Assert.Contains("\"rounds\"", text);
+    }
 }
