@@ -34,14 +34,29 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The affine map from local to parent space: scale, then turn, then move.</summary>
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var p = LocalPosition;
+            var s = LocalScale;
+            float angle = LocalEulerAngles.Z;
+            // most objects never turn: skip the trigonometry for them
+            if (angle == 0f)
+                return new Matrix3x2(s.X, 0f, 0f, s.Y, p.X, p.Y);
+            float radians = angle * MathF.PI / 180f;
+            float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
+            return new Matrix3x2(s.X * cos, s.X * sin, -s.Y * sin, s.Y * cos, p.X, p.Y);
+        }
+    }
+
     /// <summary>The affine map from local to world space in the plane.</summary>
     public Matrix3x2 LocalToWorld
     {
         get
         {
-            var local = Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-                        * Matrix3x2.CreateRotation(LocalEulerAngles.Z * MathF.PI / 180f)
-                        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+            var local = LocalMatrix;
             return m_parent == null ? local : local * m_parent.LocalToWorld;
         }
     }
