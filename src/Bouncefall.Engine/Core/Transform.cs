@@ -13,10 +13,48 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => GameObject = owner;
 
+    // World matrices are cached: a transform recomputes its own only when its local values or its parent's world
+    // matrix changed since, which a stamp per computed matrix tells without walking the matrices again.
+    private static long s_worldStamps;
+    private Vector3 m_localPosition;
+    private Vector3 m_localEulerAngles;
+    private Vector3 m_localScale = Vector3.One;
+    private bool m_localChanged = true;
+    private Matrix3x2 m_world;
+    private long m_worldStamp;
+    private long m_parentStampSeen = -1;
+
     public GameObject GameObject { get; }
-    public Vector3 LocalPosition { get; set; }
-    public Vector3 LocalEulerAngles { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Vector3 LocalPosition
+    {
+        get => m_localPosition;
+        set
+        {
+            m_localPosition = value;
+            m_localChanged = true;
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => m_localEulerAngles;
+        set
+        {
+            m_localEulerAngles = value;
+            m_localChanged = true;
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => m_localScale;
+        set
+        {
+            m_localScale = value;
+            m_localChanged = true;
+        }
+    }
 
     public Transform? Parent => m_parent;
     public int ChildCount => m_children.Count;
@@ -56,9 +94,24 @@ public sealed class Transform
     {
         get
         {
-            var local = LocalMatrix;
-            return m_parent == null ? local : local * m_parent.LocalToWorld;
+            Refresh();
+            return m_world;
         }
+    }
+
+    /// <summary>Brings the cached world matrix up to date and returns its stamp.</summary>
+    private long Refresh()
+    {
+        long parentStamp = m_parent?.Refresh() ?? 0;
+        if (m_localChanged || parentStamp != m_parentStampSeen)
+        {
+            var local = LocalMatrix;
+            m_world = m_parent == null ? local : local * m_parent.m_world;
+            m_localChanged = false;
+            m_parentStampSeen = parentStamp;
+            m_worldStamp = ++s_worldStamps;
+        }
+        return m_worldStamp;
     }
 
     public Vector3 Position
@@ -139,6 +192,7 @@ public sealed class Transform
             GameObject.Host.RemoveRoot(GameObject);
 
         m_parent = parent;
+        m_localChanged = true;
         if (parent != null)
             parent.m_children.Add(this);
         else
@@ -187,5 +241,6 @@ public sealed class Transform
         else
             GameObject.Host.RemoveRoot(GameObject);
         m_parent = null;
+        m_localChanged = true;
     }
 }
