@@ -13,6 +13,8 @@ public static class StartUp
         Data.LoadData();
         Controller.Init();
         var settings = Data.Setting.settingData.saveData;
+        TranslateManager.Instance.Init();
+        TranslateManager.Instance.SetLanguageData(settings.language);
         SoundManager.Instance.Init();
         SoundManager.Instance.MuteBGM(!settings.EnableBGM);
         SoundManager.Instance.SetMuteSFX(!settings.EnableSFX);
