@@ -9,6 +9,8 @@ public static class GameApp
     {
         SceneTemplates.Register(host);
         host.Templates.Register("UIManager", UIManagerTemplate.Build);
+        host.Templates.Register(nameof(UIPopupNotice), UIPopupNotice.Build);
+        host.Templates.Register(nameof(UIPopupExit), UIPopupExit.Build);
         BoardTemplates.Register(host);
         BallTemplates.Register(host);
     }

@@ -19,4 +19,10 @@ public sealed class SceneLobby : SceneBase
         if (Data.DailyBonus.dailyBonusData.saveData.enableReward)
             UIManager.Instance.OpenPopup<UIPopupDailyBonus>(0.9f, true, true);
     }
+
+    public override void AndroidBackKey()
+    {
+        SoundManager.Instance.PlayEffectSound(SoundManager.SOUND_EFFECT_TYPE.button);
+        UIManager.Instance.OpenPopup<UIPopupExit>(0.9f, true, true);
+    }
 }
