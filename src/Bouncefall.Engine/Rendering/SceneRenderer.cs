@@ -139,7 +139,7 @@ public sealed class SceneRenderer
                 DrawList.Add(new DrawCommand
                 {
                     Kind = DrawKind.Text,
-                    Text = text.Text,
+                    Text = TextShaping.ToVisual(text.Text),
                     Font = text.Font,
                     FontSize = text.FontSize * MathF.Abs(scale.Y) * ppu,
                     Center = center,
@@ -252,7 +252,7 @@ public sealed class SceneRenderer
                 DrawList.Add(new DrawCommand
                 {
                     Kind = DrawKind.Text,
-                    Text = text.Text,
+                    Text = TextShaping.ToVisual(text.Text),
                     Font = text.Font,
                     FontSize = text.FontSize * sy * m_canvasScale,
                     Center = view,
