@@ -11,10 +11,12 @@ public sealed class Picture(string path, string file, int width, int height)
 }
 
 /// <summary>A sound clip file, played by the audio backend.</summary>
-public sealed class SoundClip(string path, string file)
+public sealed class SoundClip(string path, string file, float length = 0f)
 {
     public string Path { get; } = path;
     public string File { get; } = file;
+    /// <summary>Seconds of sound; 0 when the file does not say (a compressed clip).</summary>
+    public float Length { get; } = length;
     public override string ToString() => Path;
 }
 
@@ -102,7 +104,7 @@ public sealed class ResourceStore
         if (m_clips.TryGetValue(path, out var cached))
             return cached;
         var f = FindFile(path, s_soundExtensions);
-        var clip = f == null ? null : new SoundClip(path, f);
+        var clip = f == null ? null : new SoundClip(path, f, WavLength.Read(f));
         m_clips[path] = clip;
         return clip;
     }
@@ -148,6 +150,46 @@ internal static class PngSize
         {
             return false;
         }
+    }
+}
+
+/// <summary>Reads a PCM WAV file's length from its header without reading the samples.</summary>
+internal static class WavLength
+{
+    public static float Read(string file)
+    {
+        try
+        {
+            using var s = File.OpenRead(file);
+            using var r = new BinaryReader(s);
+            if (new string(r.ReadChars(4)) != "RIFF")
+                return 0f;
+            r.ReadInt32();
+            if (new string(r.ReadChars(4)) != "WAVE")
+                return 0f;
+            int byteRate = 0;
+            while (s.Position + 8 <= s.Length)
+            {
+                string id = new(r.ReadChars(4));
+                int size = r.ReadInt32();
+                if (id == "fmt ")
+                {
+                    r.ReadInt16();
+                    r.ReadInt16();
+                    r.ReadInt32();
+                    byteRate = r.ReadInt32();
+                    s.Position += size - 12;
+                }
+                else if (id == "data")
+                    return byteRate > 0 ? (float)size / byteRate : 0f;
+                else
+                    s.Position += size + (size & 1);
+            }
+        }
+        catch (IOException)
+        {
+        }
+        return 0f;
     }
 }
 

@@ -141,7 +141,8 @@ public sealed class SoundManager : Behaviour
         data.audioSource.Clip = clip?.m_audioClip;
         data.audioSource.Volume = clip?.m_volume ?? 1f;
         data.audioSource.Play();
-        data.release = StartRoutine(ReleaseAfter(data, DefaultClipSeconds));
+        float length = clip?.m_audioClip?.Length ?? 0f;
+        data.release = StartRoutine(ReleaseAfter(data, length > 0f ? length : DefaultClipSeconds));
     }
 
     private IEnumerator<object?> ReleaseAfter(AudioSourceData data, float seconds)
