@@ -38,7 +38,7 @@ internal sealed class FontSlot : IDisposable
     public float Spacing(float fontSize) => m_owned ? 0f : fontSize / 10f;
 
     public float LineWidth(Font font, string line, float fontSize) =>
-        line.Length == 0 ? 0f : Raylib.MeasureTextEx(font, line, fontSize, Spacing(fontSize)).X;
+        line.Length == 0 ? 0f : GlyphRun.Width(font, line, fontSize, Spacing(fontSize));
 
     public Vector2 Measure(string text, float fontSize)
     {

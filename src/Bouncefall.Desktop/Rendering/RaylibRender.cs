@@ -123,8 +123,7 @@ public sealed class RaylibRender : IRenderBackend, IDisposable
     {
         float width = slot.LineWidth(font, line, cmd.FontSize);
         var origin = TextLayout.LineOrigin(cmd.Align, cmd.Size, width, index, count, cmd.FontSize);
-        // DrawTextPro draws at -origin in a frame turned about the position.
-        Raylib.DrawTextPro(font, line, cmd.Center, -origin, cmd.Rotation, cmd.FontSize, spacing, color);
+        GlyphRun.Draw(font, line, cmd.Center, -origin, cmd.Rotation, cmd.FontSize, spacing, color);
     }
 
     private static void DrawLine(in DrawCommand cmd, RlColor color)

@@ -59,6 +59,8 @@ public sealed class Host : IDisposable
     public SceneRenderer Renderer { get; }
     public PhysicsWorld Physics { get; }
     public bool QuitRequested { get; internal set; }
+    /// <summary>The font of texts that name none.</summary>
+    public FontAsset? DefaultFont { get; set; }
     public int TargetFrameRate { get; set; } = 60;
     public bool RunInBackground { get; set; }
     public bool KeepScreenOn { get; set; }

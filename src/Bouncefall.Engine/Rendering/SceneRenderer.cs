@@ -140,7 +140,7 @@ public sealed class SceneRenderer
                 {
                     Kind = DrawKind.Text,
                     Text = TextShaping.ToVisual(text.Text),
-                    Font = text.Font,
+                    Font = text.Font ?? m_host.DefaultFont,
                     FontSize = text.FontSize * MathF.Abs(scale.Y) * ppu,
                     Center = center,
                     Rotation = rotation,
@@ -253,7 +253,7 @@ public sealed class SceneRenderer
                 {
                     Kind = DrawKind.Text,
                     Text = TextShaping.ToVisual(text.Text),
-                    Font = text.Font,
+                    Font = text.Font ?? m_host.DefaultFont,
                     FontSize = text.FontSize * sy * m_canvasScale,
                     Center = view,
                     Size = px,

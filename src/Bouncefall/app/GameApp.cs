@@ -7,6 +7,7 @@ public static class GameApp
 {
     public static void Install(Host host)
     {
+        host.DefaultFont = host.Resources.LoadFont(UiFactory.InterfaceFontName);
         SceneTemplates.Register(host);
         host.Templates.Register("UIManager", UIManagerTemplate.Build);
         host.Templates.Register(nameof(UIPopupNotice), UIPopupNotice.Build);
