@@ -1,0 +1,6 @@
+namespace Bouncefall;
+
+/// <summary>Its template name is reserved here; the screen is built with its feature.</summary>
+public sealed class UIPopupDailyFree : PopupBase
+{
+}
