@@ -4832,6 +4832,24 @@ AR يضيف 50 كرة إلى رميتك التالية.
 PT Adiciona 50 bolas ao seu próximo disparo.
 TR Sonraki atışına 50 top ekler.
 IT Aggiunge 50 palline al tuo prossimo tiro.
+
+Notice_LevelUnplayable  notice: a level's file is damaged and cannot be played
+EN This level can't be played right now.
+KO 지금은 이 레벨을 플레이할 수 없어요.
+JA このレベルは現在プレイできません。
+SC 该关卡暂时无法游玩。
+TC 該關卡暫時無法遊玩。
+DE Dieses Level kann gerade nicht gespielt werden.
+ES Este nivel no se puede jugar ahora.
+FR Ce niveau ne peut pas être joué pour le moment.
+RU Этот уровень сейчас недоступен.
+ID Level ini tidak bisa dimainkan saat ini.
+MS Tahap ini tidak boleh dimainkan sekarang.
+TH ด่านนี้ยังเล่นไม่ได้ในตอนนี้
+AR لا يمكن لعب هذا المستوى الآن.
+PT Este nível não pode ser jogado agora.
+TR Bu seviye şu anda oynanamıyor.
+IT Questo livello non si può giocare ora.
 """
 
 # Characters written differently in Simplified and Traditional Chinese (simplified form, traditional form). The
@@ -4872,6 +4890,10 @@ def parse_texts(source):
     return entries
 
 
+# Keys of texts the game shows beyond the numbered ones and the tables' own.
+GAME_KEYS = ["Notice_LevelUnplayable"]
+
+
 def table_keys():
     """The name and description keys that the data tables carry, in table order."""
     keys = []
@@ -4902,7 +4924,7 @@ def check(text):
         data = json.loads(text)
     except json.JSONDecodeError as error:
         return [f"not valid JSON: {error}"]
-    wanted = NORMAL_KEYS + table_keys()
+    wanted = NORMAL_KEYS + table_keys() + GAME_KEYS
     keys = [row.get("Item") for row in data]
     if keys != wanted:
         missing = [k for k in wanted if k not in keys]

@@ -142,8 +142,12 @@ internal static class DesktopApp
         if (options.Level is int level)
         {
             if (!LevelSession.Begin(host, level))
-                return ExitBadLevel;
-            if (botAngles != null)
+            {
+                // the player stays where a game starts: the lobby, told that the level cannot be played
+                GameApp.Start(host);
+                PendingNotice.ShowInLobby("Notice_LevelUnplayable");
+            }
+            else if (botAngles != null)
                 new GameObject("ScriptedShots").AddComponent<ScriptedShots>().m_angles = botAngles;
         }
         else
