@@ -97,4 +97,27 @@ public sealed class StartUpFlowTests : IDisposable
         Assert.Equal(["out in SceneEmpty", "in, state FADE_IN"], order);
         Assert.Equal("SceneGame", Scenes.ActiveSceneName);
     }
+
+    [Fact]
+    public void ARefusedLevelLeavesThePlayerInTheLobbyWithANotice()
+    {
+        // a fresh install takes the device's language; this one speaks English
+        var culture = System.Globalization.CultureInfo.CurrentUICulture;
+        System.Globalization.CultureInfo.CurrentUICulture = new System.Globalization.CultureInfo("en-US");
+        try
+        {
+            GameApp.Start(m_t.Host);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = culture;
+        }
+        PendingNotice.ShowInLobby("Notice_LevelUnplayable");
+        Assert.True(m_t.Run.RunUntil(() => UIManager.Instance.GetOpenPopup<UIPopupNotice>() != null, 600));
+        Assert.Equal("SceneLobby", Scenes.ActiveSceneName);
+        var notice = UIManager.Instance.GetOpenPopup<UIPopupNotice>()!;
+        Assert.Equal("This level can't be played right now.", notice.m_textContents.Text);
+        Assert.True(notice.m_btnOK.GameObject.ActiveSelf);
+        Assert.False(notice.m_btnYes.GameObject.ActiveSelf);
+    }
 }
