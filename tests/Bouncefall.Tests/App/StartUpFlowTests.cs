@@ -107,17 +107,17 @@ public sealed class StartUpFlowTests : IDisposable
         try
         {
             GameApp.Start(m_t.Host);
+            PendingNotice.ShowInLobby("Notice_LevelUnplayable");
+            Assert.True(m_t.Run.RunUntil(() => UIManager.Instance.GetOpenPopup<UIPopupNotice>() != null, 600));
+            Assert.Equal("SceneLobby", Scenes.ActiveSceneName);
+            var notice = UIManager.Instance.GetOpenPopup<UIPopupNotice>()!;
+            Assert.Equal("This level can't be played right now.", notice.m_textContents.Text);
+            Assert.True(notice.m_btnOK.GameObject.ActiveSelf);
+            Assert.False(notice.m_btnYes.GameObject.ActiveSelf);
         }
         finally
         {
             System.Globalization.CultureInfo.CurrentUICulture = culture;
         }
-        PendingNotice.ShowInLobby("Notice_LevelUnplayable");
-        Assert.True(m_t.Run.RunUntil(() => UIManager.Instance.GetOpenPopup<UIPopupNotice>() != null, 600));
-        Assert.Equal("SceneLobby", Scenes.ActiveSceneName);
-        var notice = UIManager.Instance.GetOpenPopup<UIPopupNotice>()!;
-        Assert.Equal("This level can't be played right now.", notice.m_textContents.Text);
-        Assert.True(notice.m_btnOK.GameObject.ActiveSelf);
-        Assert.False(notice.m_btnYes.GameObject.ActiveSelf);
     }
 }
