@@ -22,7 +22,8 @@ public static class CommandLine
           --validate-levels       check every level file under the resources folder without opening
                                   a window; exit 1 at the first bad one, 0 when all are good
           --level N               start straight in level N instead of the lobby
-          --autoplay              with --level: the bot plays the level
+          --autoplay              with --level: the bot plays the level (on fixed frame steps; --quit-after
+                                  then counts the game's own seconds)
           --headless              with --level and --report: play the level without a window, one shot each
                                   time it is ready, from --shots or --autoplay; exit 3 if the level is bad
           --shots A1,A2,...       shot angles in degrees from straight up (negative to the left)

@@ -61,10 +61,11 @@ internal sealed class DesktopLoop
             last = now;
             first = false;
             m_host.Frame(delta);
+            m_fixedFrames++;
             m_audio.Update();
 
             bool quitting = m_window.CloseRequested || m_host.QuitRequested
-                            || (quitAfterSeconds.HasValue && clock.Elapsed.TotalSeconds >= quitAfterSeconds.Value);
+                            || (quitAfterSeconds.HasValue && Elapsed(clock) >= quitAfterSeconds.Value);
 
             Raylib.BeginDrawing();
             m_render.Draw(m_host.Renderer.DrawList, view, m_window.ScreenWidth, m_window.ScreenHeight);
@@ -75,6 +76,14 @@ internal sealed class DesktopLoop
                 return saved;
         }
     }
+
+    /// <summary>
+    /// Seconds since the loop started: real time, or on fixed frame steps the game's own time, so a scripted run
+    /// quits (and takes its screenshot) at the same moment of the game however fast the machine draws.
+    /// </summary>
+    private double Elapsed(Stopwatch clock) => FixedFrameStep is float step ? m_fixedFrames * (double)step : clock.Elapsed.TotalSeconds;
+
+    private long m_fixedFrames;
 
     private void ApplyFrameRate()
     {

@@ -16,9 +16,9 @@ public sealed class AutoplayEndToEndTests : IDisposable
     [Fact]
     public void TheBotPlaysLevelOneInARealWindow()
     {
-        // mid-shot: the opening drop takes about two seconds, then the first stream of balls is in the air
+        // mid-shot: the opening drop takes about two seconds of the game's time, then the first stream is in the air
         var shot = Path.Combine(m_dir, "mid-shot.png");
-        var mid = DesktopProcess.Run(true, TimeSpan.FromSeconds(120),
+        var mid = DesktopProcess.Run(true, TimeSpan.FromSeconds(240),
             "--level", "1", "--autoplay", "--seed", "3", "--quit-after", "2.6", "--screenshot", shot, "--data-dir", Path.Combine(m_dir, "a"));
         Assert.True(mid.ExitCode == 0, mid.StdErr);
         var image = PngImage.Load(shot);
@@ -26,8 +26,8 @@ public sealed class AutoplayEndToEndTests : IDisposable
 
         // played to the end, the clear is in the save at once
         var data = Path.Combine(m_dir, "b");
-        var full = DesktopProcess.Run(true, TimeSpan.FromSeconds(120),
-            "--level", "1", "--autoplay", "--seed", "3", "--quit-after", "9", "--data-dir", data);
+        var full = DesktopProcess.Run(true, TimeSpan.FromSeconds(240),
+            "--level", "1", "--autoplay", "--seed", "3", "--quit-after", "12", "--data-dir", data);
         Assert.True(full.ExitCode == 0, full.StdErr);
         using var store = KeyValueStore.Open(Path.Combine(data, DataFolder.DatabaseFileName));
         var levels = GameJson.Deserialize<List<SaveLevel>>(store.GetString("level"))!;
