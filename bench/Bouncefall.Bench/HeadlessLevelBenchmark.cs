@@ -28,7 +28,7 @@ public class HeadlessLevelBenchmark
     [IterationSetup]
     public void StartLevel()
     {
-        m_host = new Host(new HostOptions { ResourcesRoot = m_resources, Seed = 1 });
+        m_host = new Host(new HostOptions { ResourcesRoot = m_resources, Seed = 1, BuildDrawList = false });
         GameApp.Install(m_host);
         LevelSession.Begin(m_host, 2);
         m_run = new HeadlessRunner(m_host, LevelRun.FrameStep);
