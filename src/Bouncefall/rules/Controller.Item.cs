@@ -32,6 +32,24 @@ public static partial class Controller
             m_eventChangeItemCount.Raise();
         }
 
+        /// <summary>Buys one item with gems; the caller has checked the balance. Saved at once.</summary>
+        public static void BuyItem(ItemData itemData)
+        {
+            User.AddGem(-itemData.price);
+            AddItem(itemData.type, 1);
+            Save.SaveData();
+        }
+
+        /// <summary>Minutes before the in-game item shop offers its free advert item again.</summary>
+        public const int IngameAdsItemMinutes = 10;
+
+        public static void AddIngameAdsItem(ITEM_TYPE type)
+        {
+            Data.User.userData.saveLocalData.ingameItemShopAdsTime = User.Now().AddMinutes(IngameAdsItemMinutes);
+            AddItem(type, 1);
+            Save.SaveData();
+        }
+
         /// <summary>Spends owned items; an empty stock stays at 0. The event is raised in any case.</summary>
         public static void UseItem(ITEM_TYPE type, int count)
         {

@@ -49,7 +49,27 @@ public static partial class Controller
         /// <summary>Permanent extra balls per shot.</summary>
         public static void AddBall(int count) => Data.User.userData.saveData.additiveBall += count;
 
-        /// <summary>The day check: a new calendar day resets the daily features.</summary>
-        public static void CheckNewDate() => m_eventNewDate?.Invoke();
+        /// <summary>
+        /// The day check: once a whole day has passed since the last day change (stored as a midnight, so at the
+        /// first check after local midnight), the day changes: the play time restarts and the daily features reset.
+        /// </summary>
+        public static void CheckNewDate()
+        {
+            var local = Data.User.userData.saveLocalData;
+            var now = Now();
+            if (now - local.lastLoginDate < TimeSpan.FromDays(1))
+                return;
+            local.lastLoginDate = now.Date;
+            Data.User.playTime = 0f;
+            m_eventNewDate?.Invoke();
+        }
+
+        /// <summary>A full-screen advert mutes everything while it shows; afterwards the settings decide again.</summary>
+        public static void SystemPause(bool isPause)
+        {
+            var settings = Data.Setting.settingData.saveData;
+            SoundManager.Instance.SetMuteSFX(isPause || !settings.EnableSFX);
+            SoundManager.Instance.MuteBGM(isPause || !settings.EnableBGM);
+        }
     }
 }

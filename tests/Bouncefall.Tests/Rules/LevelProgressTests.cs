@@ -9,6 +9,7 @@ public sealed class LevelProgressTests : IDisposable
 
     public LevelProgressTests()
     {
+        Table.LoadData();
         Save.LoadData();
         Data.LoadData();
         Data.Level.levelDatas = Enumerable.Range(1, 20)
