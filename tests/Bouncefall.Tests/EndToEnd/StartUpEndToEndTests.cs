@@ -28,7 +28,9 @@ public sealed class StartUpEndToEndTests : IDisposable
         var bottom = image.Pixel(270, 940);
         Assert.True(top.B > top.R + 40 && top.B > bottom.B, $"not the lobby: top {top}, bottom {bottom}");
 
-        var log = File.ReadAllLines(Path.Combine(m_dir, "error.log"));
+        // the log file is made with its first line: none at all is a clean run
+        var logFile = Path.Combine(m_dir, "error.log");
+        var log = File.Exists(logFile) ? File.ReadAllLines(logFile) : [];
         Assert.DoesNotContain(log, line => line.Contains("[Error]") || line.Contains("[Critical]"));
         Assert.True(File.Exists(Path.Combine(m_dir, "save.db")));
     }
