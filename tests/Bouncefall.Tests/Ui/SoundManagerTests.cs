@@ -58,8 +58,18 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void MusicPassesThroughSilenceAndAPlayingTrackIsLeftAlone()
     {
+        m_sound.m_sourceBGM.Volume = 1f;
         m_sound.PlayBGM(SoundManager.SOUND_BGM_TYPE.bgm);
-        m_t.Run.RunSeconds(0.7f);
+        // the old volume falls to silence before the track starts, and the track starts silent
+        float volumeAtStart = -1f;
+        for (int frame = 0; frame < 60 && Played.Count == 0; frame++)
+        {
+            m_t.Run.RunFrame();
+            if (Played.Count > 0)
+                volumeAtStart = m_sound.m_sourceBGM.Volume;
+        }
+        Assert.InRange(volumeAtStart, 0f, 0.1f);
+        m_t.Run.RunSeconds(0.5f);
         Assert.Equal(["Sounds/bgm"], Played);
         Assert.Equal(SoundManager.MusicVolume, m_sound.m_sourceBGM.Volume, 3);
         m_sound.PlayBGM(SoundManager.SOUND_BGM_TYPE.bgm);
