@@ -104,6 +104,9 @@ public sealed class KeyValueStore : IDisposable
 
     public void SetInt(string key, int value) => Set(key, new Entry(null, value));
 
+    /// <summary>Every key held now, in no particular order.</summary>
+    public IReadOnlyCollection<string> Keys() => m_entries.Keys;
+
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
