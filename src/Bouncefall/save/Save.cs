@@ -8,6 +8,8 @@ namespace Bouncefall;
 /// <summary>
 /// The persisted records: one group per storage key, each stored as one JSON text in the key-value store.
 /// The groups are visited in the order of <see cref="GroupTypes"/>, their fields in declaration order.
+/// Besides the background and quit saves, every rule that ends a level, spends gems or hands out a reward, and
+/// every settings change, calls <see cref="SaveData"/> at once, so a crash loses at most the level in progress.
 /// </summary>
 public static partial class Save
 {
