@@ -141,18 +141,24 @@ public sealed class Host : IDisposable
         }
     }
 
+    /// <summary>Starts, in the order they were enabled, the behaviours that have not started yet.</summary>
     private void RunStarts()
     {
-        for (int i = 0; i < m_updateList.Count; i++)
+        // a start may enable more behaviours; they queue behind and start in this same pass
+        for (int i = 0; i < m_startQueue.Count; i++)
         {
-            var b = m_updateList[i];
-            if (b != null && !b.m_started)
+            var b = m_startQueue[i];
+            if (!b.m_started && b.m_isEnabledCalled)
             {
                 b.m_started = true;
                 b.OnStart();
             }
         }
+        m_startQueue.RemoveAll(s_isStartedOrGone);
     }
+
+    private static readonly Predicate<Behaviour> s_isStartedOrGone = b => b.m_started || !b.m_isEnabledCalled;
+    private readonly List<Behaviour> m_startQueue = new();
 
     /// <summary>The app went to the background (true) or came back (false).</summary>
     public void NotifyPause(bool paused) => Broadcast(b => b.OnAppPause(paused));
@@ -241,6 +247,8 @@ public sealed class Host : IDisposable
             b.m_isEnabledCalled = true;
             b.m_updateIndex = m_updateList.Count;
             m_updateList.Add(b);
+            if (!b.m_started)
+                m_startQueue.Add(b);
             b.OnEnabled();
         }
         else if (!want && b.m_isEnabledCalled)
