@@ -20,7 +20,26 @@ public abstract class Behaviour
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
 
-    internal void Attach(GameObject go) => m_gameObject = go;
+    /// <summary>Whether the subclass has frame or physics-step work; the host skips the calls of those that have none.</summary>
+    internal bool m_hasFrame;
+    internal bool m_hasPhysicsStep;
+
+    private static readonly Dictionary<Type, (bool frame, bool physics)> s_overrides = new();
+
+    internal void Attach(GameObject go)
+    {
+        m_gameObject = go;
+        var type = GetType();
+        if (!s_overrides.TryGetValue(type, out var o))
+        {
+            const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance
+                | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+            o = (type.GetMethod(nameof(OnFrame), flags)!.DeclaringType != typeof(Behaviour),
+                 type.GetMethod(nameof(OnPhysicsStep), flags)!.DeclaringType != typeof(Behaviour));
+            s_overrides[type] = o;
+        }
+        (m_hasFrame, m_hasPhysicsStep) = o;
+    }
 
     /// <summary>A disabled behaviour gets no frame calls; its routines keep running, as they belong to the object.</summary>
     public bool Enabled

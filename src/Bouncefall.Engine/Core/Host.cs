@@ -107,7 +107,11 @@ public sealed class Host : IDisposable
         RunStarts();
         int count = m_updateList.Count;
         for (int i = 0; i < count; i++)
-            m_updateList[i]?.OnFrame();
+        {
+            var b = m_updateList[i];
+            if (b != null && b.m_hasFrame)
+                b.OnFrame();
+        }
         Routines.ResumeFrame(Time.FrameCount);
 
         FlushDestroyQueue();
@@ -131,7 +135,11 @@ public sealed class Host : IDisposable
         {
             int count = m_updateList.Count;
             for (int i = 0; i < count; i++)
-                m_updateList[i]?.OnPhysicsStep();
+            {
+                var b = m_updateList[i];
+                if (b != null && b.m_hasPhysicsStep)
+                    b.OnPhysicsStep();
+            }
             PhysicsSimulation?.Invoke(Time.FixedDeltaTime);
             Routines.ResumePhysics(PhysicsStepCount);
         }
