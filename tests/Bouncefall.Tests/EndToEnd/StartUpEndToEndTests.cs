@@ -17,7 +17,7 @@ public sealed class StartUpEndToEndTests : IDisposable
     {
         var shot = Path.Combine(m_dir, "shots", "lobby.png");
         var result = DesktopProcess.Run(true, TimeSpan.FromSeconds(90),
-            "--quit-after", "5", "--screenshot", shot, "--data-dir", m_dir, "--seed", "7");
+            "--quit-after", "7", "--screenshot", shot, "--data-dir", m_dir, "--seed", "7");
 
         Assert.True(result.ExitCode == 0, result.StdErr);
         var image = PngImage.Load(shot);
