@@ -47,7 +47,7 @@ public sealed partial class GameBallManager
     /// <summary>A pickup reached the landing point: its balls join the ones gathered there.</summary>
     public void CallbackCompleteSumAddBallBuff(BUFF_TYPE type)
     {
-        int count = GetBuffBallCount(type);
+        int count = GameBuffData.GetAddBallCount(type);
         for (int i = 0; i < count; i++)
         {
             var ball = GetNewBall();
@@ -57,12 +57,4 @@ public sealed partial class GameBallManager
         }
         ChangeBallCount();
     }
-
-    /// <summary>Balls an add-ball pickup brings: 1 to 5 for ADD_BALL_1 to ADD_BALL_5, 0 for other pickups.</summary>
-    public static int GetBuffBallCount(BUFF_TYPE type) => type switch
-    {
-        BUFF_TYPE.ADD_BALL_1 or BUFF_TYPE.ADD_BALL_2 => (int)type + 1,
-        BUFF_TYPE.ADD_BALL_3 or BUFF_TYPE.ADD_BALL_4 or BUFF_TYPE.ADD_BALL_5 => (int)type - 8,
-        _ => 0,
-    };
 }

@@ -21,7 +21,7 @@ public sealed partial class GameBrickManager
             tiles[tile.posiX, tile.posiY] = tile;
             switch (tile)
             {
-                case GameBuffData buff when GetAddBallCount(buff.type) is int balls and > 0:
+                case GameBuffData buff when GameBuffData.GetAddBallCount(buff.type) is int balls and > 0:
                     Controller.Ingame.AddBuffBall(-balls);
                     break;
                 case BaseBrickData brick when brick.type != BRICK_SHAPE.unbreakable:
@@ -34,15 +34,6 @@ public sealed partial class GameBrickManager
         Data.Ingame.m_listPrevRemoveTiles.Clear();
         Data.Ingame.m_listAddtiveLaserBuff.Clear();
     }
-
-    /// <summary>Balls an add-ball pickup gives, 0 for every other kind.</summary>
-    public static int GetAddBallCount(BUFF_TYPE type) => type switch
-    {
-        BUFF_TYPE.ADD_BALL_1 => 1,
-        BUFF_TYPE.ADD_BALL_2 => 2,
-        BUFF_TYPE.ADD_BALL_3 or BUFF_TYPE.ADD_BALL_4 or BUFF_TYPE.ADD_BALL_5 => (int)type - 8,
-        _ => 0,
-    };
 
     private static void RestoreTileData()
     {

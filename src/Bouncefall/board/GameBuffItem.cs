@@ -61,7 +61,7 @@ public sealed class GameBuffItem : Behaviour
         }
         if (m_textCount != null)
         {
-            int balls = GameBrickManager.GetAddBallCount(type);
+            int balls = GameBuffData.GetAddBallCount(type);
             m_textCount.GameObject.SetActive(picture == null && balls > 0);
             m_textCount.Text = "+" + balls.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }

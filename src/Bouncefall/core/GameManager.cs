@@ -387,7 +387,7 @@ public sealed class GameManager : Behaviour
                 Sound.PlayEffectSound(SFX.addBallTouch);
                 m_ballManager.AddBuffBall(buffData);
                 m_brickManager.AddRemoveBuff(buffData);
-                Controller.Ingame.AddBuffBall(GetAddBallCount(buffData.type));
+                Controller.Ingame.AddBuffBall(GameBuffData.GetAddBallCount(buffData.type));
                 break;
             case BUFF_TYPE.LASER_UPDOWN:
             case BUFF_TYPE.LASER_LEFTRIGHT:
@@ -417,14 +417,6 @@ public sealed class GameManager : Behaviour
                 break;
         }
     }
-
-    /// <summary>Balls an add-ball pickup gives: 1 and 2 for the first two, 3 to 5 for the later three.</summary>
-    public static int GetAddBallCount(BUFF_TYPE type) => type switch
-    {
-        BUFF_TYPE.ADD_BALL_1 or BUFF_TYPE.ADD_BALL_2 => (int)type + 1,
-        BUFF_TYPE.ADD_BALL_3 or BUFF_TYPE.ADD_BALL_4 or BUFF_TYPE.ADD_BALL_5 => (int)type - 8,
-        _ => 0,
-    };
 
     // ---- items and restore ----
 

@@ -59,8 +59,9 @@ public sealed class SoundManager : Behaviour
     public bool m_isMuteSFX;
     private Routine? m_fade;
 
-    /// <summary>Every effect asked to play, muted or not, for tests and tools.</summary>
+    /// <summary>The effects asked to play lately, muted or not, for tests and tools; the oldest half goes at 4096.</summary>
     public List<SOUND_EFFECT_TYPE> RequestedEffects { get; } = new();
+    private const int RequestedEffectsKept = 4096;
 
     public static SoundManager Instance
     {
@@ -113,6 +114,8 @@ public sealed class SoundManager : Behaviour
 
     public void PlayEffectSound(SOUND_EFFECT_TYPE type)
     {
+        if (RequestedEffects.Count == RequestedEffectsKept)
+            RequestedEffects.RemoveRange(0, RequestedEffectsKept / 2);
         RequestedEffects.Add(type);
         if (type == SOUND_EFFECT_TYPE.button)
         {

@@ -308,7 +308,7 @@ public sealed class BallCountTests : IDisposable
     [InlineData(BUFF_TYPE.ADD_BALL_5, 5)]
     [InlineData(BUFF_TYPE.LASER_CIRCLE, 0)]
     public void AnAddBallPickupBringsItsNumberOfBalls(BUFF_TYPE type, int count) =>
-        Assert.Equal(count, GameBallManager.GetBuffBallCount(type));
+        Assert.Equal(count, GameBuffData.GetAddBallCount(type));
 
     [Fact]
     public void AnAddBallPickupTouchedBeforeAnyLandingWaitsForTheFirstLanding()

@@ -21,7 +21,7 @@ public sealed class RestoreAndContinueTests
     /// <summary>What a collected add-ball pickup does on the round's side: balls in, pickup off the board.</summary>
     private static void Collect(BoardFixture b, GameBuffData buff)
     {
-        Controller.Ingame.AddBuffBall(GameBrickManager.GetAddBallCount(buff.type));
+        Controller.Ingame.AddBuffBall(GameBuffData.GetAddBallCount(buff.type));
         b.Manager.AddRemoveBuff(buff);
     }
 
