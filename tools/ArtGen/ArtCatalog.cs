@@ -92,8 +92,8 @@ public static class ArtCatalog
         foreach (var theme in Enum.GetValues<MAP_THEME_TYPE>())
         {
             var th = theme;
-            Add(ThemeBackgroundPath(theme), 540, 960, c => UiArt.Background(c, th, 540, 960));
-            Add(ThemeFieldPath(theme), 360, 400, c => UiArt.Field(c, th, 360, 400));
+            Add(SpriteManager.GetThemeBackgroundPath(theme), 540, 960, c => UiArt.Background(c, th, 540, 960));
+            Add(SpriteManager.GetThemeFieldPath(theme), 360, 400, c => UiArt.Field(c, th, 360, 400));
         }
         for (int f = 0; f < EffectArt.ExplosionFrames; f++)
         {
@@ -106,10 +106,6 @@ public static class ArtCatalog
         Add("effect/lightning", 96, 512, c => EffectArt.Lightning(c, 96, 512));
         return list;
     }
-
-    public static string ThemeBackgroundPath(MAP_THEME_TYPE theme) => $"ui/theme/bg_{theme}";
-
-    public static string ThemeFieldPath(MAP_THEME_TYPE theme) => $"ui/theme/field_{theme}";
 
     /// <summary>The balls of the ball table; the table decides how many skins there are.</summary>
     private static int BallCount()

@@ -60,8 +60,8 @@ public static class BrickArt
                 Frost(c, path);
                 break;
             default:
-                Draw.GlossyBody(c, path, tone, gloss: 0.6f, rim: 0.5f, outline: 2f);
-                Bubble(c, path);
+                Draw.GlossyBody(c, path, tone, gloss: 0.65f, rim: 0.5f, outline: 2f);
+                Glint(c, path);
                 break;
         }
     }
@@ -102,18 +102,20 @@ public static class BrickArt
             c.DrawPath(star, spark);
     }
 
-    /// <summary>A small round highlight in the upper left, like a glossy sweet.</summary>
-    private static void Bubble(SKCanvas c, SKPath path)
+    /// <summary>A soft curved glint along the upper left edge, like a glossy sweet.</summary>
+    private static void Glint(SKCanvas c, SKPath path)
     {
-        var b = path.Bounds;
-        float x = b.Left + b.Width * 0.27f, y = b.Top + b.Height * 0.27f;
-        if (!path.Contains(x, y))
-        {
-            x = b.MidX - b.Width * 0.12f;
-            y = b.MidY;
-        }
-        using var p = Draw.Fill(Draw.WithAlpha(SKColors.White, 0.75f));
-        c.DrawOval(x, y, 6f, 4.5f, p);
+        c.Save();
+        c.ClipPath(path, SKClipOperation.Intersect, true);
+        using var inner = new SKPath();
+        path.Transform(SKMatrix.CreateScale(0.8f, 0.8f, Cell / 2f, Cell / 2f), inner);
+        var b = inner.Bounds;
+        using var p = Draw.Blurred(Draw.Stroke(SKColors.White, 6f), 2f);
+        // fades out towards the centre, so it lights only the upper left rim
+        p.Shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, b.Top), new SKPoint(b.MidX, b.MidY),
+            [Draw.WithAlpha(SKColors.White, 0.7f), Draw.WithAlpha(SKColors.White, 0f)], SKShaderTileMode.Clamp);
+        c.DrawPath(inner, p);
+        c.Restore();
     }
 
     // ---- the shape-only layers ----

@@ -162,11 +162,11 @@ public static class PickupArt
     {
         using (var glow = Draw.Radial(new SKPoint(x, y), r * 1.2f, Draw.Rgb(255, 255, 255, 120), Draw.Rgb(255, 255, 255, 0)))
             c.DrawCircle(x, y, r * 1.2f, glow);
-        using (var ring = Draw.Stroke(SKColors.White, r * 0.14f))
+        using (var inner = Draw.Radial(new SKPoint(x, y - r * 0.3f), r, Draw.Rgb(255, 255, 255, 110), Draw.Rgb(255, 255, 255, 40)))
+            c.DrawCircle(x, y, r * 0.86f, inner);
+        using (var ring = Draw.Stroke(SKColors.White, r * 0.15f))
             c.DrawCircle(x, y, r * 0.86f, ring);
-        using (var inner = Draw.Fill(Draw.Rgb(255, 255, 255, 60)))
-            c.DrawCircle(x, y, r * 0.8f, inner);
-        Draw.Label(c, "+" + balls, x, y, r * 0.82f, SKColors.White, Glyphs.Ink, r * 0.16f);
+        Draw.Label(c, "+" + balls, x, y, r * 0.95f, SKColors.White, Draw.Rgb(40, 60, 120), r * 0.12f);
     }
 
     /// <summary>A swirling portal: arrows inwards where balls enter, outwards where they leave; pips tell the pairs apart.</summary>

@@ -19,7 +19,7 @@ public static class SceneGameTemplate
     private const float WallThickness = 1f;
 
     private static readonly Color s_back = Color.FromBytes(20, 30, 58);
-    private static readonly Color s_field = Color.FromBytes(28, 42, 78);
+    internal static readonly Color s_field = Color.FromBytes(28, 42, 78);
     private static readonly Color s_line = Color.FromBytes(255, 120, 120, 200);
 
     public static void Build()
@@ -29,6 +29,9 @@ public static class SceneGameTemplate
         camera.BackgroundColor = s_back;
         cameraObject.AddComponent<CameraRate>();
         var shake = cameraObject.AddComponent<EffectShake>();
+
+        var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
+        backdrop.SortingOrder = -110;
 
         var field = new GameObject("Field");
         var fieldBack = new GameObject("FieldBack", field.Transform);
@@ -61,7 +64,9 @@ public static class SceneGameTemplate
         game.m_objRetrieveBallGuide = screen.RetrieveGuide;
         game.m_objAimGuide = screen.AimGuide;
         game.m_objAlertDie = screen.AlertDie;
-        manager.AddComponent<FieldFitter>().Set(walls.top, fieldBack.Transform, back);
+        var fitter = manager.AddComponent<FieldFitter>();
+        fitter.Set(walls.top, fieldBack.Transform, back);
+        fitter.m_backdrop = backdrop;
 
         new GameObject("SceneGame").AddComponent<SceneGame>();
         // the round starts once every object of the scene exists
@@ -112,7 +117,32 @@ public sealed class FieldFitter : Behaviour
         m_backSprite = backSprite;
     }
 
-    protected override void OnStart() => Fit();
+    /// <summary>The theme's full-screen picture behind everything; nothing is drawn there when it is missing.</summary>
+    public SpriteRenderer? m_backdrop;
+
+    /// <summary>Size of the backdrop, world units: the picture's own 9:16, wide enough for the 7.2-unit view.</summary>
+    private static readonly Vector2 s_backdropSize = new(9f, 16f);
+
+    protected override void OnStart()
+    {
+        ApplyTheme();
+        Fit();
+    }
+
+    /// <summary>Dresses the field and the backdrop in the selected map theme's pictures, plain colours without them.</summary>
+    public void ApplyTheme()
+    {
+        var theme = Data.User.userData.saveLocalData.theme;
+        var field = Resources.LoadPicture(SpriteManager.GetThemeFieldPath(theme));
+        m_backSprite.Sprite = field;
+        m_backSprite.Color = field != null ? Color.White : SceneGameTemplate.s_field;
+        if (m_backdrop != null)
+        {
+            m_backdrop.Sprite = Resources.LoadPicture(SpriteManager.GetThemeBackgroundPath(theme));
+            m_backdrop.Size = s_backdropSize;
+            m_backdrop.GameObject.SetActive(m_backdrop.Sprite != null);
+        }
+    }
 
     public void Fit()
     {

@@ -47,7 +47,7 @@ public sealed class GameBigBrick : GameDrawnBrick
         var size = GetPictureSize(Width, Height);
         BrickLook.SetBox(m_spriteRenderBlock, block, size);
         if (m_spriteCollisionEffectFront != null)
-            BrickLook.SetBox(m_spriteCollisionEffectFront, block, size);
+            BrickLook.SetBox(m_spriteCollisionEffectFront, null, size);
         if (m_spriteSplashEffect != null)
             BrickLook.SetBox(m_spriteSplashEffect, splash, size);
         if (m_spriteRenderShadow != null)

@@ -128,8 +128,9 @@ public abstract class GameDrawnBrick : GameBrickItem
     {
         var rotation = m_brickData == null ? BRICK_ROTATION_TYPE.ROTATION_0 : BrickLook.GetRotation(m_brickData);
         BrickLook.SetShape(m_spriteRenderBlock, block, Shape, rotation, ConstData.brickImgSize);
+        // the flash is the plain outline: a picture tinted white would only repeat the brick, not light it up
         if (m_spriteCollisionEffectFront != null)
-            BrickLook.SetShape(m_spriteCollisionEffectFront, block, Shape, rotation, ConstData.brickImgSize);
+            BrickLook.SetShape(m_spriteCollisionEffectFront, null, Shape, rotation, ConstData.brickImgSize);
         if (m_spriteSplashEffect != null)
             BrickLook.SetShape(m_spriteSplashEffect, splash, Shape, rotation, ConstData.brickImgSize);
         if (m_spriteRenderShadow != null)

@@ -43,6 +43,12 @@ public static class SpriteManager
 
     public static string GetBallIconPath(int index) => $"ball/ball_{index:D2}";
 
+    /// <summary>The full-screen backdrop of a map theme.</summary>
+    public static string GetThemeBackgroundPath(MAP_THEME_TYPE theme) => $"ui/theme/bg_{theme}";
+
+    /// <summary>The play field's backdrop of a map theme, stretched to the field.</summary>
+    public static string GetThemeFieldPath(MAP_THEME_TYPE theme) => $"ui/theme/field_{theme}";
+
     public static Picture? GetBrick(BRICK_SHAPE shape, BRICK_COLOR_TYPE color) => Load(GetBrickPath(shape, color, Data.User.userData.saveLocalData.theme));
     public static Picture? GetSplash(BRICK_SHAPE shape) => GetSplashPath(shape) is { } p ? Load(p) : null;
     public static Picture? GetBrickShadow(BRICK_SHAPE shape) => Load(GetBrickShadowPath(shape));
