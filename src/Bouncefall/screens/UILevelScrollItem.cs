@@ -77,6 +77,8 @@ public sealed class UILevelScrollItem : Behaviour
     public static GameObject Build(Transform parent)
     {
         var go = UiFactory.Rect(nameof(UILevelScrollItem), parent, new Vector2(Canvas.ReferenceWidth, UIPopupLevelList.RowHeight));
+        // built inactive, so no behaviour starts before its fields are set; the list activates it
+        go.SetActive(false);
         var row = go.AddComponent<UILevelScrollItem>();
         // roads first, so the buttons of this row draw over them
         for (int s = 0; s < SlotCount; s++)
