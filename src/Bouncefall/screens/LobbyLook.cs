@@ -23,7 +23,7 @@ public static class LobbyLook
     public static readonly Color RoundButtonDark = Color.FromBytes(40, 74, 150);
     public static readonly Color Alert = Color.FromBytes(240, 72, 72);
     public static readonly Color Shade = new(0f, 0f, 0f, 0.3f);
-    public static readonly Color LockVeil = Color.FromBytes(12, 18, 36, 200);
+    public static readonly Color LockVeil = Color.FromBytes(12, 18, 36, 176);
 
     // the level path
     public static readonly Color PadLock = Color.FromBytes(36, 86, 78);
