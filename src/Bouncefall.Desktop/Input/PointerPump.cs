@@ -6,7 +6,7 @@ namespace Bouncefall.Desktop;
 
 /// <summary>
 /// The left mouse button as the finger: a press on the view starts a touch, moves while held drag it, the
-/// release ends it. A press on a letterbox bar is no touch at all.
+/// release ends it. A press on a letterbox bar is no touch at all. The wheel scrolls over the view.
 /// raylib keeps only each button's state at the frame's poll, so a press and release that both fall between
 /// two polls (a synthetic click; a real one is longer) is never seen: scripts must hold the button a frame or more.
 /// </summary>
@@ -18,6 +18,9 @@ internal sealed class PointerPump
     public void Pump(InputState input, ViewLayout view)
     {
         var position = view.ToView(Raylib.GetMousePosition());
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f && view.Contains(position))
+            input.PostScroll(position, wheel);
         if (!m_held)
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left) && view.Contains(position))

@@ -18,9 +18,9 @@ public enum Key
 /// </summary>
 public sealed class InputState
 {
-    private enum EventKind { Down, Move, Up, Key }
+    private enum EventKind { Down, Move, Up, Key, Wheel }
 
-    private readonly record struct PostedEvent(EventKind Kind, Vector2 Position, Key Key);
+    private readonly record struct PostedEvent(EventKind Kind, Vector2 Position, Key Key, float Amount = 0f);
 
     private readonly List<PostedEvent> m_posted = new();
     private readonly HashSet<Key> m_keysDown = new();
@@ -29,11 +29,15 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerUp { get; private set; }
     public Vector2 PointerPosition { get; private set; }
+    /// <summary>Mouse-wheel notches turned this frame; positive away from the player.</summary>
+    public float ScrollWheel { get; private set; }
 
     public void PostPointerDown(Vector2 position) => m_posted.Add(new(EventKind.Down, position, default));
     public void PostPointerMove(Vector2 position) => m_posted.Add(new(EventKind.Move, position, default));
     public void PostPointerUp(Vector2 position) => m_posted.Add(new(EventKind.Up, position, default));
     public void PostKey(Key key) => m_posted.Add(new(EventKind.Key, default, key));
+    /// <summary>A turn of the mouse wheel over a point of the view.</summary>
+    public void PostScroll(Vector2 position, float notches) => m_posted.Add(new(EventKind.Wheel, position, default, notches));
 
     public bool GetKeyDown(Key key) => m_keysDown.Contains(key);
 
@@ -69,6 +73,10 @@ public sealed class InputState
                 case EventKind.Key:
                     m_keysDown.Add(e.Key);
                     break;
+                case EventKind.Wheel:
+                    PointerPosition = e.Position;
+                    ScrollWheel += e.Amount;
+                    break;
             }
         }
         m_posted.Clear();
@@ -78,6 +86,7 @@ public sealed class InputState
     {
         PointerDown = false;
         PointerUp = false;
+        ScrollWheel = 0f;
         m_keysDown.Clear();
     }
 }
@@ -89,6 +98,7 @@ public static class Input
     public static bool GetPointer() => Host.Require().Input.PointerHeld;
     public static bool GetPointerUp() => Host.Require().Input.PointerUp;
     public static Vector2 PointerPosition => Host.Require().Input.PointerPosition;
+    public static float ScrollWheel => Host.Require().Input.ScrollWheel;
     public static bool GetKeyDown(Key key) => Host.Require().Input.GetKeyDown(key);
     /// <summary>Only one pointer is ever reported; kept so start-up can say so.</summary>
     public static bool MultiTouchEnabled { get; set; }

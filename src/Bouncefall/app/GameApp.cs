@@ -12,6 +12,8 @@ public static class GameApp
         host.Templates.Register("UIManager", UIManagerTemplate.Build);
         host.Templates.Register(nameof(UIPopupNotice), UIPopupNotice.Build);
         host.Templates.Register(nameof(UIPopupExit), UIPopupExit.Build);
+        host.Templates.Register(nameof(UIGem), UIGem.Build);
+        host.Templates.Register(nameof(UIPopupLevelList), UIPopupLevelList.Build);
         BoardTemplates.Register(host);
         BallTemplates.Register(host);
     }

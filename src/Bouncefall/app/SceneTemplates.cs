@@ -134,6 +134,7 @@ public static class SceneTemplates
         BuildCamera(s_lobbyBottom);
         var canvas = BuildCanvas();
         BuildBackground(canvas.Transform);
+        LobbyScreen.Build(canvas.Transform);
         new GameObject("SceneLobby").AddComponent<SceneLobby>();
     }
 

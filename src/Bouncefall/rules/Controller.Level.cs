@@ -35,10 +35,13 @@ public static partial class Controller
             {
                 save.state = LOCK_STATE.COMPLETE;
                 User.ClearLevel();
-                OnFirstClear?.Invoke(level);
+                // the level's achievements land here with the game services
+                Theme.CheckOpen();
+                // the clear's analytics event and leaderboard score land here with those services
                 var next = Data.Level.GetLevelData(level + 1);
                 if (next != null && next.saveData.state == LOCK_STATE.CLOSE)
                     next.saveData.state = LOCK_STATE.OPEN;
+                // ball opening lands here with the ball shop
                 if (level % 15 == 0)
                     User.AddBall(1);
             }
@@ -54,12 +57,6 @@ public static partial class Controller
             SetEnableAdsSplash(false);
             Save.SaveData();
         }
-
-        /// <summary>
-        /// The first-clear steps that belong to other features (achievements, themes, analytics and the leaderboard,
-        /// balls) hook in here, in that order, as they land.
-        /// </summary>
-        public static Action<int>? OnFirstClear;
 
         /// <summary>A lost level without a continue: saved at once, like a clear.</summary>
         public static void FailLevel()

@@ -16,9 +16,14 @@ public static partial class Controller
             return user.clearLevel - ClearsPerBonus * user.rewardClearLevel >= ClearsPerBonus;
         }
 
-        /// <summary>Grants the bonus as pending gems, shown by the reward screen before they reach the wallet.</summary>
+        /// <summary>
+        /// Grants the bonus as pending gems, shown by the reward screen before they reach the wallet. Does nothing when
+        /// no bonus is due, so a second press before the button hides cannot grant it twice.
+        /// </summary>
         public static void GetClearReward()
         {
+            if (!IsEnableClearReward())
+                return;
             User.AddPrevGem(ConstData.lvBonusGem);
             Data.User.userData.saveData.rewardClearLevel++;
             m_eventChangeRewardClearCount.Raise();

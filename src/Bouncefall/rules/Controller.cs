@@ -3,10 +3,19 @@ namespace Bouncefall;
 /// <summary>The rule operations of the game, one nested group per subject.</summary>
 public static partial class Controller
 {
-    /// <summary>The start checks, once the runtime data is built: pending rewards are committed first.</summary>
+    /// <summary>
+    /// The start checks, once the runtime data is built and again after a cloud load. Pending rewards are committed
+    /// first, so a reward saved before a crash is never lost; the feature checks follow in their fixed order.
+    /// </summary>
     public static void Init()
     {
         Item.CheckPrevItem();
         User.CheckPrevGem();
+        // shop: the advert-offer refills, ball opening and ball selection repair land with the ball shop
+        // coin bank: its current level and full-bank timeout land with the coin bank
+        // achievements: the report of those already earned lands with the game services
+        // treasure house: its alert lands with the treasure house
+        Theme.Init();
+        // lucky wheel and daily free rewards: their alerts land with the daily rewards
     }
 }

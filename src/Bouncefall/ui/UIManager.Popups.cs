@@ -10,6 +10,12 @@ public sealed partial class UIManager
 
     /// <summary>Opens the popup of class T on top of the stack, loading its template the first time.</summary>
     public T? OpenPopup<T>(float backAlpha, bool isBackRaycastTarget, bool isBackSort) where T : PopupBase
+        => OpenPopup(typeof(T).Name, backAlpha, isBackRaycastTarget, isBackSort) as T;
+
+    /// <summary>
+    /// Opens a popup by its template name (its class name), for callers built before the popup's class exists.
+    /// </summary>
+    public PopupBase? OpenPopup(string name, float backAlpha, bool isBackRaycastTarget, bool isBackSort)
     {
         DefocusTop();
 
@@ -17,7 +23,7 @@ public sealed partial class UIManager
         bool found = false;
         foreach (var cached in m_listCachedPopup)
         {
-            if (cached.popupBase!.GetType() == typeof(T))
+            if (cached.popupBase!.GetType().Name == name)
             {
                 record = new PopupData(cached.popupBase, backAlpha, isBackRaycastTarget, isBackSort);
                 found = true;
@@ -26,9 +32,10 @@ public sealed partial class UIManager
         }
         if (!found)
         {
-            var name = typeof(T).Name;
             var go = Templates.Instantiate(name);
-            var popup = go?.GetComponent<T>();
+            var popup = go?.GetComponent<PopupBase>();
+            if (popup != null && popup.GetType().Name != name)
+                popup = null;
             if (popup == null)
             {
                 if (go != null)
@@ -51,7 +58,7 @@ public sealed partial class UIManager
         m_listOpenPopup.RemoveAll(p => p.IsSame(record));
         m_listOpenPopup.Add(record);
         RefreshPopupBack();
-        return (T)target;
+        return target;
     }
 
     /// <summary>Closes a popup at once, without its closing animation.</summary>

@@ -55,6 +55,27 @@ public sealed class LevelProgressTests : IDisposable
         Assert.Equal(coins, Data.CoinPig.coinPigData.m_saveData.coin);
     }
 
+    [Theory]
+    [InlineData(55, 56, 3, 15)]   // two stars, then the third: five more coins
+    [InlineData(0, 56, 3, 15)]    // one star, then the third without the second in between: ten more
+    [InlineData(28, 55, 2, 10)]   // the same star count again adds nothing
+    public void AReplayAddsCoinsOnlyForTheNewStars(int firstScore, int replayScore, int stars, int coins)
+    {
+        Clear(5, firstScore);
+        Clear(5, replayScore);
+        Assert.Equal((stars, coins), (Data.Level.GetLevelData(5)!.saveData.star, Data.CoinPig.coinPigData.m_saveData.coin));
+        Assert.Equal(1, Data.User.userData.saveData.clearLevel);
+    }
+
+    [Fact]
+    public void ClearingTheLastLevelOpensNothing()
+    {
+        Data.Level.GetLevelData(20)!.saveData.state = LOCK_STATE.OPEN;
+        Clear(20, 0);
+        Assert.Equal(LOCK_STATE.COMPLETE, Data.Level.GetLevelData(20)!.saveData.state);
+        Assert.Equal(20, Data.Level.levelDatas.Length);
+    }
+
     [Fact]
     public void AReplayWithFewerStarsOnlyRecordsThePreviousStars()
     {

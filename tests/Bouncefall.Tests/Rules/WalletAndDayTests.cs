@@ -67,6 +67,15 @@ public sealed class WalletAndDayTests : IDisposable
     }
 
     [Fact]
+    public void ASecondPressOfTheBonusBeforeItHidesGrantsNothing()
+    {
+        Data.User.userData.saveData.clearLevel = 7;
+        Controller.Reward.GetClearReward();
+        Controller.Reward.GetClearReward();
+        Assert.Equal((ConstData.lvBonusGem, 1), (Data.User.userData.saveData.prevGem, Data.User.userData.saveData.rewardClearLevel));
+    }
+
+    [Fact]
     public void PendingGemsAndItemsReachTheWalletOnlyWhenCommitted()
     {
         Controller.User.AddPrevGem(30);

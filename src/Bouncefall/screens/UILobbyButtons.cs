@@ -1,0 +1,22 @@
+using Bouncefall.Engine;
+
+namespace Bouncefall;
+
+/// <summary>The lobby's button panel: its daily-free button opens the free-gem hub and shows the level to play.</summary>
+public sealed class UILobbyButtons : UILobbyButtonBar
+{
+    public UIText m_textLevel = null!;
+
+    // the three features' change events are subscribed here when the daily rewards land
+    public override void SetAlertDailyFree() =>
+        m_objAlertDailyFree.SetActive(Data.DailyFree.enableAlert || Data.LuckyWheel.enableAlert || Data.TreasureHouse.enableAlert);
+
+    public override void SetText()
+    {
+        base.SetText();
+        if (Data.Level.levelDatas.Length > 0)
+            LobbyLook.SetKeyValue(m_textLevel, "Normal23", Data.Level.GetLastOpenLevelData().level);
+    }
+
+    protected override void OpenDailyFree() => Open(nameof(UIPopupGetGem));
+}
