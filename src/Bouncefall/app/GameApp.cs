@@ -13,6 +13,7 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupNotice), UIPopupNotice.Build);
         host.Templates.Register(nameof(UIPopupExit), UIPopupExit.Build);
         BoardTemplates.Register(host);
+        EffectTemplates.Register(host);
         BallTemplates.Register(host);
     }
 

@@ -60,7 +60,7 @@ public static class SceneGameTemplate
         game.m_objSpeedUp = screen.SpeedUp;
         game.m_objRetrieveBallGuide = screen.RetrieveGuide;
         game.m_objAimGuide = screen.AimGuide;
-        game.m_objAlertDie = screen.AlertDie;
+        game.m_objAlertDie = SceneEffects.Attach(effects, brickManager, screen.AlertDie);
         manager.AddComponent<FieldFitter>().Set(walls.top, fieldBack.Transform, back);
 
         new GameObject("SceneGame").AddComponent<SceneGame>();
