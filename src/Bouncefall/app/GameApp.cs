@@ -15,6 +15,7 @@ public static class GameApp
         host.Templates.Register(nameof(UIGem), UIGem.Build);
         host.Templates.Register(nameof(UIPopupLevelList), UIPopupLevelList.Build);
         BoardTemplates.Register(host);
+        EffectTemplates.Register(host);
         BallTemplates.Register(host);
     }
 

@@ -23,6 +23,12 @@ public sealed class LevelRun
         public int bricksOnBoard;
         public int bricksInQueue;
         public int balls;
+        /// <summary>Gems the round's gem bricks put in the wallet.</summary>
+        public int gems;
+        /// <summary>The splash gauge once the round is over.</summary>
+        public int splashEnergy;
+        /// <summary>Balls the round's add-ball pickups added to every later shot.</summary>
+        public int addedBalls;
     }
 
     public sealed class Report
@@ -55,6 +61,8 @@ public sealed class LevelRun
                 break;
             float angle = angles[shot++];
             int balls = game.m_ballManager.GetShotBallCount();
+            int gemsBefore = Data.User.userData.saveData.gem;
+            int addedBefore = Data.Ingame.addBallWithBuff;
             LevelSession.Fire(game, angle);
             run.RunFrame();
             // the round is over once the board has moved and the next decision is made
@@ -67,6 +75,9 @@ public sealed class LevelRun
                 bricksOnBoard = game.m_brickManager.CountBricksOnBoard(),
                 bricksInQueue = game.m_brickManager.CountBricksInQueue(),
                 balls = balls,
+                gems = Data.User.userData.saveData.gem - gemsBefore,
+                splashEnergy = Data.Ingame.splashEnergyCount,
+                addedBalls = Data.Ingame.addBallWithBuff - addedBefore,
             });
         }
         report.finalState = Data.Ingame.m_state.ToString();

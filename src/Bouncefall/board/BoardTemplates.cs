@@ -244,6 +244,7 @@ public static class BoardTemplates
         count.Color = Color.FromBytes(40, 60, 110);
         buff.m_textCount = count;
         buff.AddRenderer(count);
+        BuffLook.BuildDecorations(buff, body);
         return go;
     }
 

@@ -7,13 +7,27 @@ namespace Bouncefall;
 
 /// <summary>
 /// The scene object of a pickup on the board: a trigger that balls pass through, reporting each one to the
-/// board. Pooled by the board.
+/// board, with the decoration of its type. Pooled by the board.
 /// </summary>
 public sealed class GameBuffItem : Behaviour
 {
     public const string TemplateName = "GameBuffItem";
     /// <summary>Seconds of the fade-out when the pickup leaves the board.</summary>
     public const float HideTime = 0.3f;
+    /// <summary>Seconds of the circle laser's pulse.</summary>
+    public const float PulseTime = 0.1f;
+    /// <summary>Where a ball enters a gate, above the pickup's pivot: the cell's centre.</summary>
+    public static readonly Vector3 GateLift = new(0f, 0.32f, 0f);
+
+    /// <summary>Gates a ball has passed, as bits; a ball passes each gate number once in its life.</summary>
+    [Flags]
+    public enum GATE_FLAG
+    {
+        NONE = 1,
+        g1 = 2,
+        g2 = 4,
+        g3 = 8,
+    }
 
     public BoxCollider m_boxCollider = null!;
     /// <summary>Root of the drawing at the cell's pivot: squashed after moving down.</summary>
@@ -21,14 +35,31 @@ public sealed class GameBuffItem : Behaviour
     public SpriteRenderer m_spriteRenerBuff = null!;
     /// <summary>The number of balls an add-ball pickup gives, drawn while it has no picture.</summary>
     public TextRenderer? m_textCount;
+    public GameObject? m_objAddBallRotation;
+    public GameObject? m_objSplash;
+    public Transform? m_transCannon;
+    public Transform? m_transAim90;
+    public GameObject? m_objBar;
+    public Transform? m_transTornadoEffect;
+    public SpriteRenderer? m_spriteRendererEffectTornado;
+    public GameObject? m_objLaser;
+    public GameObject? m_objLaserVertical;
+    public GameObject? m_objLaserHorizontal;
+    public GameObject? m_objGate;
+    public SpriteRenderer? m_spriteRendererGate;
     public readonly List<WorldRenderer> m_arrayAllSpriteRenderer = new();
     public AnimationCurve m_curveMoveDown = new(new Keyframe(0f, 1f), new Keyframe(1f, 1f));
+    /// <summary>For an entry gate: the scene object of its exit, when it is on the board.</summary>
+    public Transform? m_transGateOut;
+    public EffectLaser? m_effectLaser;
     public GameBuffData? m_buffData;
     public Action<GameBuffData>? m_actionCollisionBuff;
 
     private readonly Dictionary<WorldRenderer, Color> m_baseColors = new();
     private Routine? m_squash;
     private Routine? m_hide;
+    private Routine? m_pointer;
+    private Routine? m_pulse;
 
     /// <summary>Binds the object to its pickup and dresses it for the pickup's type.</summary>
     public void SetData(GameBuffData buffData, Action<GameBuffData>? actionCollisionBuff)
@@ -37,16 +68,28 @@ public sealed class GameBuffItem : Behaviour
         m_actionCollisionBuff = actionCollisionBuff;
         StopRoutine(m_hide);
         SetBuff();
+        LoadLaserEffect();
         ResetColors();
     }
+
+    private BUFF_TYPE Type => m_buffData?.type ?? BUFF_TYPE.NONE;
+
+    public static bool IsLineLaser(BUFF_TYPE type) => type is >= BUFF_TYPE.LASER_UPDOWN and <= BUFF_TYPE.LASER_X;
+
+    public static bool IsGate(BUFF_TYPE type) => type is >= BUFF_TYPE.GATE_01_ENTER and <= BUFF_TYPE.GATE_03_EXIT;
 
     /// <summary>The look of the type, and the tag the balls read to turn themselves.</summary>
     public void SetBuff()
     {
-        var type = m_buffData?.type ?? BUFF_TYPE.NONE;
+        var type = Type;
         GameObject.Tag = GetTag(type);
+        m_objBar?.SetActive(false);
+
+        bool showPicture = !(type is BUFF_TYPE.RANDOM_360 or BUFF_TYPE.LASER_CIRCLE or BUFF_TYPE.SPLASH_ENERGY || IsLineLaser(type));
+        m_spriteRenerBuff.GameObject.SetActive(showPicture);
         var picture = BrickLook.LoadBuff(type);
         m_spriteRenerBuff.Sprite = picture;
+        m_spriteRenerBuff.Transform.LocalEulerAngles = Vector3.Zero;
         if (picture != null)
         {
             m_spriteRenerBuff.Size = new Vector2(ConstData.brickImgSize, ConstData.brickImgSize);
@@ -57,7 +100,8 @@ public sealed class GameBuffItem : Behaviour
             var (shape, color, side) = BrickLook.GetBuffLook(type);
             m_spriteRenerBuff.Shape = shape;
             m_spriteRenerBuff.Size = new Vector2(side, side);
-            m_baseColors[m_spriteRenerBuff] = color;
+            m_baseColors[m_spriteRenerBuff] = BuffLook.GetColor(type, color);
+            m_spriteRenerBuff.Transform.LocalEulerAngles = new Vector3(0f, 0f, BuffLook.GetShapeAngle(type));
         }
         if (m_textCount != null)
         {
@@ -65,6 +109,24 @@ public sealed class GameBuffItem : Behaviour
             m_textCount.GameObject.SetActive(picture == null && balls > 0);
             m_textCount.Text = "+" + balls.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+
+        m_objSplash?.SetActive(type == BUFF_TYPE.SPLASH_ENERGY);
+        m_objAddBallRotation?.SetActive(GameBuffData.GetAddBallCount(type) > 0);
+        m_transAim90?.GameObject.SetActive(type == BUFF_TYPE.RANDOM_90);
+        m_transCannon?.GameObject.SetActive(type == BUFF_TYPE.RANDOM_360);
+        StopRoutine(m_pointer);
+        m_pointer = type is BUFF_TYPE.RANDOM_90 or BUFF_TYPE.RANDOM_360 ? StartRoutine(TurnPointers()) : null;
+
+        m_transTornadoEffect?.GameObject.SetActive(type == BUFF_TYPE.LASER_CIRCLE);
+        m_spriteRendererEffectTornado?.GameObject.SetActive(false);
+
+        m_objLaser?.SetActive(IsLineLaser(type));
+        if (m_objLaserVertical != null && m_objLaserHorizontal != null)
+            EffectLook.SetLaserArms(m_objLaserVertical, m_objLaserHorizontal, type);
+
+        m_objGate?.SetActive(IsGate(type));
+        if (IsGate(type) && m_spriteRendererGate != null)
+            BuffLook.SetGate(m_spriteRendererGate, type);
     }
 
     /// <summary>The six redirecting types are tagged with their names; the balls ignore every other pickup's tag.</summary>
@@ -77,6 +139,39 @@ public sealed class GameBuffItem : Behaviour
 
     public string GetTag() => GameObject.Tag;
 
+    private IEnumerator TurnPointers()
+    {
+        while (true)
+        {
+            if (m_transCannon != null)
+                m_transCannon.LocalEulerAngles = new Vector3(0f, 0f, Data.Ingame.random360);
+            if (m_transAim90 != null)
+                m_transAim90.LocalEulerAngles = new Vector3(0f, 0f, Data.Ingame.random90);
+            yield return null;
+        }
+    }
+
+    /// <summary>A line laser gets its beam, parented to the pickup just above the bricks' depth.</summary>
+    public void LoadLaserEffect()
+    {
+        DestroyLaserEffect();
+        if (!IsLineLaser(Type) || m_buffData == null)
+            return;
+        var go = Templates.Instantiate(EffectLaser.TemplateName, Transform);
+        if (go == null)
+            return;
+        go.Transform.LocalPosition = new Vector3(0f, 0.32f, -10f);
+        m_effectLaser = go.GetComponent<EffectLaser>();
+        m_effectLaser?.SetData(m_buffData.posiX, m_buffData.posiY, Type);
+    }
+
+    private void DestroyLaserEffect()
+    {
+        if (m_effectLaser is { GameObject.IsDestroyed: false })
+            GameObject.Destroy(m_effectLaser.GameObject);
+        m_effectLaser = null;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (m_buffData == null)
@@ -85,14 +180,80 @@ public sealed class GameBuffItem : Behaviour
         OnTriggerBuff(other);
     }
 
-    /// <summary>EXTENSION POINT (pickups): the pickup's own reaction to a ball (laser beam, gate teleport, pulse).</summary>
+    /// <summary>The pickup's own reaction to a ball: the beam, the gate, the pulse.</summary>
     private void OnTriggerBuff(Collider other)
     {
+        var type = Type;
+        if (IsLineLaser(type))
+            m_effectLaser?.ShowEffect();
+        else if (type is BUFF_TYPE.GATE_01_ENTER or BUFF_TYPE.GATE_02_ENTER or BUFF_TYPE.GATE_03_ENTER)
+            Teleport(other);
+        else if (type == BUFF_TYPE.LASER_CIRCLE && m_pulse == null && m_spriteRendererEffectTornado != null)
+            m_pulse = StartRoutine(Pulse(m_spriteRendererEffectTornado));
     }
 
-    /// <summary>Squashes after moving down, like the bricks.</summary>
+    /// <summary>Moves the ball to the exit, as far above it as it entered above this gate; an entry without an exit keeps the ball.</summary>
+    private void Teleport(Collider ball)
+    {
+        if (m_transGateOut == null || m_transGateOut.GameObject.IsDestroyed || IsAlreadyTeleportBall(ball))
+            return;
+        var lift = Transform.TransformPoint(GateLift) - Transform.Position;
+        var target = m_transGateOut.Position + lift;
+        var t = ball.Transform;
+        t.Position = new Vector3(target.X, target.Y, t.Position.Z);
+    }
+
+    public GATE_FLAG GetCurrentFlag() => Type switch
+    {
+        BUFF_TYPE.GATE_01_ENTER => GATE_FLAG.g1,
+        BUFF_TYPE.GATE_02_ENTER => GATE_FLAG.g2,
+        BUFF_TYPE.GATE_03_ENTER => GATE_FLAG.g3,
+        _ => GATE_FLAG.NONE,
+    };
+
+    /// <summary>
+    /// The ball carries the gates it passed in its tag ("g1/g3/"); true when it passed this one, else this gate is
+    /// added. Ball objects are reused, so this holds for the ball's whole life.
+    /// </summary>
+    public bool IsAlreadyTeleportBall(Collider ball)
+    {
+        var flags = GATE_FLAG.NONE;
+        foreach (var part in ball.GameObject.Tag.Split('/'))
+        {
+            flags |= part switch
+            {
+                "g1" => GATE_FLAG.g1,
+                "g2" => GATE_FLAG.g2,
+                "g3" => GATE_FLAG.g3,
+                _ => 0,
+            };
+        }
+        var flag = GetCurrentFlag();
+        if ((flags & flag) != 0)
+            return true;
+        flags |= flag;
+        var text = new System.Text.StringBuilder();
+        foreach (var (f, name) in new[] { (GATE_FLAG.g1, "g1/"), (GATE_FLAG.g2, "g2/"), (GATE_FLAG.g3, "g3/") })
+            if ((flags & f) != 0)
+                text.Append(name);
+        ball.GameObject.Tag = text.ToString();
+        return false;
+    }
+
+    private IEnumerator Pulse(SpriteRenderer pulse)
+    {
+        pulse.GameObject.SetActive(true);
+        yield return Util.Tween.TweenScalePingPong(pulse.Transform, new Vector3(1.2f, 1.2f, 1f), new Vector3(2f, 2f, 1f), PulseTime, false,
+            EASING_TYPE.linear, null);
+        pulse.GameObject.SetActive(false);
+        m_pulse = null;
+    }
+
+    /// <summary>After moving down: the beam follows the cell, and the drawing squashes like the bricks.</summary>
     public void SetNextRound()
     {
+        if (m_buffData != null)
+            m_effectLaser?.ChangePosition(m_buffData.posiX, m_buffData.posiY);
         StopRoutine(m_squash);
         m_squash = StartRoutine(Squash());
     }
@@ -127,10 +288,19 @@ public sealed class GameBuffItem : Behaviour
     {
         m_transRoot.LocalScale = Vector3.One;
         ResetColors();
+        if (Type is BUFF_TYPE.RANDOM_90 or BUFF_TYPE.RANDOM_360 && m_pointer == null)
+            m_pointer = StartRoutine(TurnPointers());
     }
 
     protected override void OnDisabled()
     {
+        StopRoutine(m_pointer);
+        m_pointer = null;
+        DestroyLaserEffect();
+        m_transGateOut = null;
+        StopRoutine(m_pulse);
+        m_pulse = null;
+        m_spriteRendererEffectTornado?.GameObject.SetActive(false);
         StopRoutine(m_hide);
         m_hide = null;
         ResetColors();

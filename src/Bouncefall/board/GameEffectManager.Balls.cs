@@ -6,7 +6,7 @@ using EASING_TYPE = Bouncefall.Util.EasingCurve.EASING_TYPE;
 namespace Bouncefall;
 
 /// <summary>
-/// The ball drops of add-ball pickups, drawn for now as a plain marker: it falls from the pickup to the floor,
+/// The ball drops of add-ball pickups, drawn as the pickup itself: it falls from the pickup to the floor,
 /// waits there, then slides to the landing point, where its balls join the shot.
 /// </summary>
 public sealed partial class GameEffectManager
@@ -36,11 +36,7 @@ public sealed partial class GameEffectManager
         var go = new GameObject("EffectBuffAddBall", Transform);
         var marker = go.AddComponent<BuffAddBallMarker>();
         marker.type = buffData.type;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Shape = ShapeKind.Circle;
-        sprite.Color = BallSkin.BallColor;
-        sprite.Size = new Vector2(0.2f, 0.2f);
-        sprite.SortingOrder = BallTemplates.BallSortingOrder - 1;
+        EffectLook.Buff(go.Transform, buffData.type, BallTemplates.BallSortingOrder - 1);
         m_listBuffAddBall.Add(marker);
 
         var from = buffData.buffItem is { GameObject.IsDestroyed: false } item ? item.Transform.Position : Vector3.Zero;

@@ -1,46 +1,194 @@
+using System.Numerics;
 using Bouncefall.Engine;
 
 namespace Bouncefall;
 
 /// <summary>
-/// Plays the visual effects of a level. Until the effect catalogue is drawn, each effect completes at once
-/// (its callbacks run as if it had ended), so the rules that wait on effects run exactly as they will.
+/// Plays the visual effects of a level. Effects that carry game logic (missiles, gems, laser pickups, splash
+/// points, the bomb brick's blast, ball drops) are kept in lists until they end, so the round can wait for them
+/// and the undo can cancel them; the others are fire-and-forget and destroy themselves.
 /// </summary>
 public sealed partial class GameEffectManager : Behaviour
 {
-    /// <summary>Effects still playing; the round waits for them before moving the board.</summary>
-    public bool IsAnyEffect() => false;
+    /// <summary>Chance that a normal removal shows hearts instead of coloured pieces.</summary>
+    public const float HeartChance = 2f / 3f;
+    /// <summary>Depth of the numbers over bricks, and of effects that fly to the HUD.</summary>
+    public const float NumberDepth = 100f;
+    public const float FlyDepth = -200f;
 
-    public void SetMapSize() { }
+    /// <summary>Scaled like the board; set by the scene.</summary>
+    public Transform? m_transRootMap;
+    /// <summary>Parent of board effects: cell (x, y) sits at local (0.65·x, 0.65·y).</summary>
+    public Transform m_transRoot = null!;
+    /// <summary>Where flying gems go: the HUD's gem counter.</summary>
+    public Transform? m_transTargetCoin;
+    public EffectAddBall? m_effectAddBall;
 
-    /// <summary>An undone shot takes its ball drops with it: the balls they carried were never won.</summary>
-    public void RestoreStage()
+    public readonly List<EffectMissile> m_listMissile = new();
+    public readonly List<EffectGetGem> m_listGetGem = new();
+    public readonly List<EffectGetSplashPoint> m_listGetSplashPoint = new();
+    public readonly List<EffectAddLaser> m_listAddLaser = new();
+    public readonly List<EffectBigBoomExplosion> m_listBigBoomExplosion = new();
+
+    protected override void OnCreated() => m_transRoot ??= Transform;
+
+    public void Init() => SetMapSize();
+
+    public void SetMapSize()
     {
-        foreach (var marker in m_listBuffAddBall)
-            if (!marker.GameObject.IsDestroyed)
-                GameObject.Destroy(marker.GameObject);
-        m_listBuffAddBall.Clear();
+        float s = GameBrickManager.BaseColumns / Math.Max(1, Data.Ingame.mapX);
+        if (m_transRootMap != null && m_transRootMap != m_transRoot)
+            m_transRootMap.LocalScale = new Vector3(s, s, 1f);
     }
 
-    public void ShowScoreEffect(BaseBrickData brickData, int score) { }
+    /// <summary>True while an effect the round's game logic waits on is running; ball drops do not count.</summary>
+    public bool IsAnyEffect() =>
+        m_listMissile.Count > 0 || m_listGetGem.Count > 0 || m_listAddLaser.Count > 0
+        || m_listGetSplashPoint.Count > 0 || m_listBigBoomExplosion.Count > 0;
 
-    public void ShowBlockExplosion(BaseBrickData brickData) { }
+    /// <summary>
+    /// The undo of a shot: what the shot's effects would still have done never happens. Splash points in flight
+    /// are left to land, so the energy a ball earned is kept.
+    /// </summary>
+    public void RestoreStage()
+    {
+        foreach (var missile in m_listMissile)
+        {
+            DestroyObject(missile.m_objTarget);
+            DestroyObject(missile.GameObject);
+        }
+        m_listMissile.Clear();
+        DestroyAll(m_listGetGem);
+        DestroyAll(m_listAddLaser);
+        DestroyAll(m_listBigBoomExplosion);
+        DestroyAll(m_listBuffAddBall);
+    }
 
-    public void ShowBlockForceExplosion(BaseBrickData brickData) { }
+    private static void DestroyAll<T>(List<T> list) where T : Behaviour
+    {
+        foreach (var effect in list)
+            DestroyObject(effect.GameObject);
+        list.Clear();
+    }
 
-    public void ShowBigBombEffect(int posiX, int posiY, Action? onComplete) => onComplete?.Invoke();
+    private static void DestroyObject(GameObject? go)
+    {
+        if (go is { IsDestroyed: false })
+            GameObject.Destroy(go);
+    }
 
-    public void ShowBoomExplosion(BaseBrickData brickData) { }
+    // ---- placement ----
 
-    public void ShowBoomLineExplosion(BaseBrickData brickData) { }
+    /// <summary>Effect position of a brick: its centre, taking multi-cell bricks' size into account.</summary>
+    public static Vector3 GetCenterBrickPosi(BaseBrickData brick)
+    {
+        GameBrickManager.GetBrickSize(brick, out int w, out int h);
+        return new Vector3(ConstData.blockGap * brick.posiX + (w - 1) * ConstData.blockGap / 2f,
+            ConstData.blockGap * brick.posiY + GameBrickShape.Lift + (h - 1) * ConstData.blockGap / 2f, 0f);
+    }
 
-    public void ShowBoomCrossExplosion(BaseBrickData brickData, bool isCross) { }
+    public static Vector3 GetCellPosi(int x, int y) => new(ConstData.blockGap * x, ConstData.blockGap * y, 0f);
 
-    public void ShowEffectGetGem(int posiX, int posiY, Action? onComplete) => onComplete?.Invoke();
+    /// <summary>Makes an effect from its template under the board root; null (logged by the registry) when it is missing.</summary>
+    private GameObject? Make(string template, Vector3 localPosition)
+    {
+        var go = Templates.Instantiate(template, m_transRoot);
+        if (go != null)
+            go.Transform.LocalPosition = localPosition;
+        return go;
+    }
 
-    public void ShowKeyOpenEvent(BaseBrickData brickData) { }
+    private T? Make<T>(string template, Vector3 localPosition) where T : Behaviour =>
+        Make(template, localPosition)?.GetComponent<T>();
 
-    public void ShowEffectGetSplashPoint(int posiX, int posiY, Action? onComplete) => onComplete?.Invoke();
+    // ---- one-shot effects ----
 
-    public void ShowAddBall(System.Numerics.Vector3 position, Action? onComplete) => onComplete?.Invoke();
+    public void ShowScoreEffect(BaseBrickData brickData, int score) =>
+        ShowNumber("EffectScore", brickData, score.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>The "-n" over a brick the reduce item halved.</summary>
+    public void ShowReduceHpEffect(BaseBrickData brickData, int hp) =>
+        ShowNumber("EffectReduceHp", brickData, "-" + hp.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private void ShowNumber(string template, BaseBrickData brick, string text)
+    {
+        var go = Make(template, GetCenterBrickPosi(brick) with { Z = NumberDepth });
+        if (go?.GetComponentInChildren<TextRenderer>() is { } renderer)
+            renderer.Text = text;
+    }
+
+    public void ShowBlockExplosion(BaseBrickData brickData)
+    {
+        if (GameRandom.Value < HeartChance)
+        {
+            Make("EffectHeartExplosion", GetCenterBrickPosi(brickData));
+            return;
+        }
+        var go = Make(GetExplosionTemplate(brickData), GetCenterBrickPosi(brickData));
+        if (go == null)
+            return;
+        var (rect, tri) = GetExplosionPieces(brickData.type);
+        go.Transform.Find("Rectangle")?.GameObject.SetActive(rect);
+        go.Transform.Find("Triangle")?.GameObject.SetActive(tri);
+    }
+
+    /// <summary>The coloured explosion of a brick's explosion colour.</summary>
+    public static string GetExplosionTemplate(BaseBrickData brick)
+    {
+        BrickLook.TryGetColor(brick, out var color);
+        return color switch
+        {
+            BRICK_COLOR_TYPE.blue or BRICK_COLOR_TYPE.green => "EffectBrickExplosionGreen",
+            BRICK_COLOR_TYPE.lightgreen or BRICK_COLOR_TYPE.mint => "EffectBrickExplosionBlue",
+            BRICK_COLOR_TYPE.orange => "EffectBrickExplosionViolet",
+            BRICK_COLOR_TYPE.pink or BRICK_COLOR_TYPE.purple => "EffectBrickExplosionRed",
+            _ => "EffectBrickExplosionYellow",
+        };
+    }
+
+    /// <summary>Which pieces fly for a brick kind: rectangles, triangles, or neither.</summary>
+    public static (bool rectangles, bool triangles) GetExplosionPieces(BRICK_SHAPE shape) => shape switch
+    {
+        BRICK_SHAPE.square or BRICK_SHAPE.circle or BRICK_SHAPE.open_and_close or BRICK_SHAPE.transparency => (true, false),
+        BRICK_SHAPE.triangle or BRICK_SHAPE.regular_triangle or BRICK_SHAPE.diamond => (false, true),
+        _ => (false, false),
+    };
+
+    public void ShowBlockForceExplosion(BaseBrickData brickData) => Make("EffectBrickExplosionForce", GetCenterBrickPosi(brickData));
+
+    public void ShowBoomExplosion(BaseBrickData brickData) => Make("EffectBoom", GetCenterBrickPosi(brickData));
+
+    public void ShowBoomLineExplosion(BaseBrickData brickData)
+    {
+        var go = Make("EffectBoomLine", GetCenterBrickPosi(brickData));
+        if (go != null)
+            go.Transform.LocalEulerAngles = new Vector3(0f, 0f, brickData.eventType == BRICK_EVENT_TYPE.bomb_left_right ? 0f : 90f);
+    }
+
+    /// <summary>The horizontal blast over a row a continue cleared, at cell (x, y).</summary>
+    public void ShowContinueBoomLineExplosion(int x, int y) =>
+        Make("EffectBoomLine", GetCellPosi(x, y) + new Vector3(0f, GameBrickShape.Lift, 0f));
+
+    public void ShowBoomCrossExplosion(BaseBrickData brickData, bool isCross)
+    {
+        var go = Make("EffectBoomCross", GetCenterBrickPosi(brickData));
+        if (go != null)
+            go.Transform.LocalEulerAngles = new Vector3(0f, 0f, isCross ? 0f : 45f);
+    }
+
+    public void ShowKeyOpenEvent(BaseBrickData brickData) => Make("EffectOpenKey", GetCenterBrickPosi(brickData));
+
+    public void ShowMissileExplosionEffect(int x, int y) =>
+        Make("EffectMissileExplosion", GetCellPosi(x, y) + new Vector3(0f, GameBrickShape.Lift, 0f));
+
+    /// <summary>The HUD burst of an add-ball item or reward at a world position; at once when there is no burst to show.</summary>
+    public void ShowAddBall(Vector3 position, Action? onComplete)
+    {
+        if (m_effectAddBall == null || !GameObject.ActiveInHierarchy)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        m_effectAddBall.Show(position, onComplete);
+    }
 }

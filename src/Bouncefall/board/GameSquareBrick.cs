@@ -145,9 +145,32 @@ public sealed class GameSquareBrick : GameDrawnBrick
         _ => Color.Black,
     };
 
-    /// <summary>EXTENSION POINT (effects): a lightning brick makes its lightning effect here.</summary>
+    public EffectLightning? m_effectLightning;
+
+    /// <summary>A lightning brick gets its bolts, at its centre; any other brick drops the ones a pooled object kept.</summary>
     private void CreateLightning()
     {
+        if (EventType != BRICK_EVENT_TYPE.lightning)
+        {
+            if (m_effectLightning is { GameObject.IsDestroyed: false })
+                GameObject.Destroy(m_effectLightning.GameObject);
+            m_effectLightning = null;
+            return;
+        }
+        if (m_effectLightning is { GameObject.IsDestroyed: false })
+            return;
+        var go = Templates.Instantiate(EffectLightning.TemplateName, m_transRoot);
+        if (go == null)
+            return;
+        go.Transform.LocalPosition = new Vector3(0f, GameBrickShape.Lift, 0f);
+        m_effectLightning = go.GetComponent<EffectLightning>();
+    }
+
+    /// <summary>Bolts from this brick to the bricks its lightning struck.</summary>
+    public void ShowLightning(IReadOnlyList<BaseBrickData> targets)
+    {
+        if (m_convertBrickData != null)
+            m_effectLightning?.ShowEffect(m_convertBrickData.posiX, m_convertBrickData.posiY, targets);
     }
 
     /// <summary>A key flies from the key brick's cell to this lock; on arrival the lock opens.</summary>

@@ -1,0 +1,125 @@
+using Bouncefall.Engine;
+using Xunit;
+using static Bouncefall.Tests.Board.Level;
+
+namespace Bouncefall.Tests.Board;
+
+/// <summary>The effects that carry game logic: when their callbacks run, what the undo cancels, and the round's wait on them.</summary>
+public sealed class EffectTests
+{
+    [Fact]
+    public void AnUndoCancelsAMissileInFlightButLetsASplashPointLand()
+    {
+        using var b = new BoardFixture(Parse(Empty(), [Brick(3, 0, 1, e: BRICK_EVENT_TYPE.missile), Brick(5, 6, 9)]));
+        var effects = EffectFixture.Attach(b);
+        var target = b.BrickAt(5, 6);
+        int splash = 0;
+        b.Manager.ExplosionBrick(b.BrickAt(3, 0), true);
+        effects.ShowEffectGetSplashPoint(2, 2, () => splash++);
+        var missile = effects.m_listMissile.Single();
+        var marker = missile.m_objTarget!;
+        b.T.Run.RunFrames(5);
+
+        effects.RestoreStage();
+        b.T.Run.RunFrame();
+        Assert.True(missile.GameObject.IsDestroyed);
+        Assert.True(marker.IsDestroyed);
+        Assert.True(effects.IsAnyEffect());
+        Assert.True(b.T.Run.RunUntil(() => !effects.IsAnyEffect(), 600));
+        b.T.Run.RunSeconds(2f);
+
+        Assert.Same(target, b.Tile(5, 6));
+        Assert.Equal(9, target.hp);
+        Assert.Equal(1, splash);
+    }
+
+    // Each listed effect holds IsAnyEffect from its start until its callback has run; the ball drops never do.
+    [Theory]
+    [InlineData("gem")]
+    [InlineData("splash")]
+    [InlineData("laser")]
+    [InlineData("bigboom")]
+    public void AnEffectWithACallbackHoldsTheRoundUntilItEnds(string kind)
+    {
+        using var b = new BoardFixture(Parse(Empty(), [Brick(5, 6, 9)]));
+        var effects = EffectFixture.Attach(b);
+        bool done = false;
+        bool heldAtCallback = false;
+        void End()
+        {
+            done = true;
+            heldAtCallback = effects.IsAnyEffect();
+        }
+        switch (kind)
+        {
+            case "gem": effects.ShowEffectGetGem(1, 1, End); break;
+            case "splash": effects.ShowEffectGetSplashPoint(1, 1, End); break;
+            case "laser": effects.ShowEffectAddLser(BUFF_TYPE.LASER_X, 1, 1, 4, 5, End); break;
+            default: effects.ShowBigBombEffect(1, 1, End); break;
+        }
+        Assert.True(effects.IsAnyEffect());
+        Assert.True(b.T.Run.RunUntil(() => done, 600));
+        Assert.False(effects.IsAnyEffect());
+        // the laser's pickup is placed after the effect has left, the others report while still listed
+        Assert.Equal(kind != "laser", heldAtCallback);
+    }
+
+    [Fact]
+    public void TheRoundWaitsForAMissileInFlightBeforeTheBoardMoves()
+    {
+        using var scene = new SceneFixture(Parse(Empty(11, 13), [Brick(5, 6, 1, e: BRICK_EVENT_TYPE.missile), Brick(0, 12, 5), Brick(10, 12, 5)]));
+        var effects = scene.Game.m_effectManager;
+        var board = scene.Game.m_brickManager;
+        Data.Ingame.m_state = GAME_STATE.SHOT;
+        board.ExplosionBrick(GameBrickManager.GetTile(5, 6) as BaseBrickData ?? throw new Xunit.Sdk.XunitException("no brick"), true);
+        Assert.True(effects.IsAnyEffect());
+        scene.Game.OnAllBallArrived();
+        Assert.Equal(GAME_STATE.NEXT_ROUND, Data.Ingame.m_state);
+
+        int round = Data.Ingame.round;
+        while (effects.IsAnyEffect())
+        {
+            Assert.Equal(round, Data.Ingame.round);
+            scene.Run.RunFrame();
+        }
+        Assert.True(scene.Run.RunUntil(() => Data.Ingame.round > round, 600));
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(11)]
+    public void TheAlertMarkerShowsOneMarkPerColumnAndWarnsTwice(int columns)
+    {
+        using var t = new TestHost(installGame: true);
+        Data.Ingame.mapX = columns;
+        Data.Ingame.mapY = Controller.Ingame.GetMapY(columns);
+        var board = GameBrickManager.Build(null);
+        var effects = new GameObject("effects").AddComponent<GameEffectManager>();
+        var banner = new GameObject("banner");
+        banner.SetActive(false);
+        var alert = SceneEffects.Attach(effects, board, banner);
+        SoundManager.Instance.RequestedEffects.Clear();
+
+        alert.SetActive(true);
+        t.Run.RunSeconds(0.5f);
+        Assert.Equal(columns, alert.GetComponent<EndAlertEffect>()!.VisibleMarks);
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal(2, SoundManager.Instance.RequestedEffects.Count(s => s == SoundManager.SOUND_EFFECT_TYPE.warning));
+        alert.SetActive(false);
+        Assert.False(banner.ActiveSelf);
+    }
+
+    // The explosion colour picks the template; the brick kind picks the pieces.
+    [Theory]
+    [InlineData(BRICK_COLOR_TYPE.blue, BRICK_SHAPE.square, "EffectBrickExplosionGreen", true, false)]
+    [InlineData(BRICK_COLOR_TYPE.mint, BRICK_SHAPE.diamond, "EffectBrickExplosionBlue", false, true)]
+    [InlineData(BRICK_COLOR_TYPE.orange, BRICK_SHAPE.circle, "EffectBrickExplosionViolet", true, false)]
+    [InlineData(BRICK_COLOR_TYPE.purple, BRICK_SHAPE.regular_triangle, "EffectBrickExplosionRed", false, true)]
+    [InlineData(BRICK_COLOR_TYPE.red, BRICK_SHAPE.unbreakable, "EffectBrickExplosionYellow", false, false)]
+    public void ABricksExplosionMatchesItsColourAndShape(BRICK_COLOR_TYPE color, BRICK_SHAPE shape, string template, bool rect, bool tri)
+    {
+        var brick = new GameNormalBrickData(Brick(0, 0, 1, shape, c: color));
+        Assert.Equal(template, GameEffectManager.GetExplosionTemplate(brick));
+        Assert.Equal((rect, tri), GameEffectManager.GetExplosionPieces(shape));
+    }
+}
