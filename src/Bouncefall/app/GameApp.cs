@@ -14,6 +14,7 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupExit), UIPopupExit.Build);
         BoardTemplates.Register(host);
         BallTemplates.Register(host);
+        IngameTemplates.Register(host);
     }
 
     public static void Start(Host host) => host.Scenes.Load(SceneTemplates.SceneIntroName);

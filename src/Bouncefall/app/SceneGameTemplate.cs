@@ -61,6 +61,7 @@ public static class SceneGameTemplate
         game.m_objRetrieveBallGuide = screen.RetrieveGuide;
         game.m_objAimGuide = screen.AimGuide;
         game.m_objAlertDie = screen.AlertDie;
+        screen.Bind(game);
         manager.AddComponent<FieldFitter>().Set(walls.top, fieldBack.Transform, back);
 
         new GameObject("SceneGame").AddComponent<SceneGame>();
