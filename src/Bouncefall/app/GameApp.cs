@@ -17,6 +17,7 @@ public static class GameApp
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);
+        IngameTemplates.Register(host);
     }
 
     public static void Start(Host host) => host.Scenes.Load(SceneTemplates.SceneIntroName);

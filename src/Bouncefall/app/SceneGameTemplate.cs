@@ -64,6 +64,7 @@ public static class SceneGameTemplate
         game.m_objRetrieveBallGuide = screen.RetrieveGuide;
         game.m_objAimGuide = screen.AimGuide;
         game.m_objAlertDie = SceneEffects.Attach(effects, brickManager, screen.AlertDie);
+        screen.Bind(game);
         var fitter = manager.AddComponent<FieldFitter>();
         fitter.Set(walls.top, fieldBack.Transform, back);
         fitter.m_backdrop = backdrop;

@@ -141,7 +141,7 @@ public sealed class GameManager : Behaviour
         if (Data.Ingame.freeItemInfo != null)
         {
             m_touchManager.m_isTouching = false;
-            UIManager.Instance.OpenPopup<UIPopupTutorialItem>(0.9f, true, true);
+            UIManager.Instance.OpenPopup<UIPopupTutorialItem>(0.9f, true, true)?.SetData(Data.Ingame.freeItemInfo.type);
         }
         if (Data.Ingame.enableAddBallWithAds)
             m_ballManager.AddBallWithAds();
@@ -263,8 +263,9 @@ public sealed class GameManager : Behaviour
         var open = Data.Ball.listOpenBalls;
         if (open.Count > 0)
         {
+            int ball = open[0];
             open.RemoveAt(0);
-            UIManager.Instance.OpenPopup<UIPopupOpenBall>(0.9f, true, true);
+            UIManager.Instance.OpenPopup<UIPopupOpenBall>(0.9f, true, true)?.SetData(ball, CheckOpenBall);
             return;
         }
         Sound.PlayBGM(SoundManager.SOUND_BGM_TYPE.NONE);

@@ -1,6 +1,93 @@
+using System.Numerics;
+using Bouncefall.Engine;
+using SFX = Bouncefall.SoundManager.SOUND_EFFECT_TYPE;
+
 namespace Bouncefall;
 
-/// <summary>Opened by the level's round; its screen is built with the in-game popups.</summary>
+/// <summary>
+/// Dims the level and points a bouncing hand at the button a tutorial spoke of. The backdrop lets touches through,
+/// so the player presses the real button; a shot, an item or the splash closes it, and so does its own button.
+/// </summary>
 public sealed class UIPopupTutorialFocusItem : PopupBase
 {
+    public readonly GameObject[] m_arrayItemHands = new GameObject[2];
+    public GameObject m_objSplashHand = null!;
+    public readonly GameObject[] m_arrayItemCopies = new GameObject[2];
+    public UIButton m_btnClose = null!;
+
+    protected override void OnEnabled()
+    {
+        foreach (var copy in m_arrayItemCopies)
+            copy.SetActive(false);
+        m_btnClose.Click += OnClose;
+    }
+
+    protected override void OnDisabled() => m_btnClose.Click -= OnClose;
+
+    public void SetData(ITEM_TYPE type)
+    {
+        for (int i = 0; i < m_arrayItemHands.Length; i++)
+            m_arrayItemHands[i].SetActive(i < Data.Item.items.Length && Data.Item.items[i].type == type);
+        m_objSplashHand.SetActive(false);
+    }
+
+    public void SetSplash()
+    {
+        foreach (var hand in m_arrayItemHands)
+            hand.SetActive(false);
+        m_objSplashHand.SetActive(true);
+    }
+
+    private void OnClose()
+    {
+        SoundManager.Instance.PlayEffectSound(SFX.button);
+        UIManager.Instance.ClosePopup(this);
+    }
+
+    public override void AndroidBackKey() => OnClose();
+
+    public static GameObject Build()
+    {
+        var root = PopupLayout.Overlay(nameof(UIPopupTutorialFocusItem));
+        root.SetActive(false);
+        var popup = root.AddComponent<UIPopupTutorialFocusItem>();
+        var bottom = UiFactory.Rect("Bottom", root.Transform, new Vector2(0f, LevelScreen.BottomHeight));
+        var rect = bottom.GetComponent<UIRect>()!;
+        rect.AnchorMin = new Vector2(0f, 0f);
+        rect.AnchorMax = new Vector2(1f, 0f);
+        bottom.Transform.LocalPosition = new Vector3(0f, LevelScreen.BottomHeight / 2f, 0f);
+        for (int i = 0; i < 2; i++)
+        {
+            float x = i == 0 ? -UIIngameBottom.ItemX : UIIngameBottom.ItemX;
+            popup.m_arrayItemCopies[i] = UiFactory.Rect("ItemCopy", bottom.Transform, new Vector2(120f, 120f), new Vector2(x, 0f));
+            popup.m_arrayItemHands[i] = Hand(bottom.Transform, new Vector2(x + 30f, 120f));
+        }
+        popup.m_objSplashHand = Hand(bottom.Transform, new Vector2(30f, 130f));
+        popup.m_btnClose = PopupLayout.RoundButton(root.Transform, "BtnClose", 72f, new Vector2(300f, 300f), PopupLayout.Negative);
+        foreach (float angle in new[] { 45f, -45f })
+        {
+            var bar = UiFactory.Rect("Cross", popup.m_btnClose.Transform.Find("Face")!, new Vector2(34f, 9f));
+            bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+            UiFactory.Image(bar, Color.White, ShapeKind.RoundedRectangle, 4f);
+        }
+        return root;
+    }
+
+    /// <summary>A hand pointing down at a button, bobbing to draw the eye.</summary>
+    private static GameObject Hand(Transform parent, Vector2 position)
+    {
+        var go = UiFactory.Rect("Hand", parent, new Vector2(90f, 130f), position);
+        var hand = UiFactory.Rect("Shape", go.Transform, new Vector2(90f, 130f));
+        hand.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        var finger = UiFactory.Rect("Finger", hand.Transform, new Vector2(26f, 70f), new Vector2(-4f, 12f));
+        UiFactory.Image(finger, Color.White, ShapeKind.RoundedRectangle, 13f);
+        var palm = UiFactory.Rect("Palm", hand.Transform, new Vector2(66f, 60f), new Vector2(6f, -34f));
+        UiFactory.Image(palm, Color.White, ShapeKind.RoundedRectangle, 24f);
+        var anim = go.AddComponent<Animator>();
+        anim.UseUnscaledTime = true;
+        anim.AddState(new AnimationState("Bob", 0.8f, v =>
+            hand.Transform.LocalPosition = new Vector3(0f, 16f * MathF.Abs(MathF.Sin(v * MathF.PI)), 0f), loop: true));
+        go.AddComponent<PlayOnEnable>().m_state = "Bob";
+        return go;
+    }
 }
