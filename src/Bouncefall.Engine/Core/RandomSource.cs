@@ -10,6 +10,13 @@ public sealed class RandomSource
 
     public RandomSource(ulong seed) => SetSeed(seed);
 
+    /// <summary>The generator's whole state, so that a trial run can be taken back exactly.</summary>
+    public readonly record struct Snapshot(uint S0, uint S1, uint S2, uint S3);
+
+    public Snapshot Save() => new(m_s0, m_s1, m_s2, m_s3);
+
+    public void Restore(in Snapshot state) => (m_s0, m_s1, m_s2, m_s3) = (state.S0, state.S1, state.S2, state.S3);
+
     public void SetSeed(ulong seed)
     {
         // splitmix64 spreads any seed, 0 included, over the whole state

@@ -33,6 +33,7 @@ public sealed class GameManager : Behaviour
 
     private Routine? m_timerSpeedUp;
     private Routine? m_timerRetrieveBallGuide;
+    private Routine? m_routineNextRound;
 
     private static SoundManager Sound => SoundManager.Instance;
 
@@ -77,7 +78,7 @@ public sealed class GameManager : Behaviour
                 CloseTutorailPopup();
                 break;
             case GAME_STATE.NEXT_ROUND:
-                StartRoutine(SetNextRound());
+                m_routineNextRound = StartRoutine(SetNextRound());
                 break;
             case GAME_STATE.CHECK:
                 StopTimerSpeedUp();
@@ -450,6 +451,9 @@ public sealed class GameManager : Behaviour
 
     public void RestoreStage()
     {
+        // undone right at the shot's end, the round must not go on to move the board
+        StopRoutine(m_routineNextRound);
+        m_routineNextRound = null;
         m_brickManager.RestoreStage();
         m_ballManager.RestoreStage();
         m_effectManager.RestoreStage();

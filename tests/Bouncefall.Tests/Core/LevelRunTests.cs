@@ -100,4 +100,84 @@ public sealed class LevelRunTests : IDisposable
         var report = LevelRun.Play(s_shipped, 1, 1, angles)!;
         Assert.Equal("CLEAR", report.finalState);
     }
+
+    /// <summary>
+    /// A long level of mixed bricks and pickups (added balls, turning and laser pickups, splash energy), rows from the
+    /// seventh queue row up, every second row; the bot needs some thirty rounds for it.
+    /// </summary>
+    private string MixedLevel()
+    {
+        var tiles = new List<string>();
+        var pickups = new List<string>();
+        int[] shapes = [0, 0, 1, 0, 4, 0, 7, 0, 1, 2, 3];
+        int[] buffs = [0, 1, 6, 7, 2, 3, 10];
+        for (int y = 8; y < 44; y += 2)
+        {
+            for (int x = 0; x < 11; x++)
+            {
+                int k = (x * 7 + y * 3) % 11;
+                if (k == 0)
+                    pickups.Add($"{{\"x\":{x},\"y\":{y},\"buff\":{buffs[(x + y) % 7]}}}");
+                else if (k != 5 && k != 8)
+                {
+                    int t = shapes[(x + 2 * y) % 11];
+                    tiles.Add($"{{\"x\":{x},\"y\":{y},\"hp\":{(int)(2 + y * 1.2f) + x % 3},\"w\":1,\"h\":1,\"t\":{t},\"c\":{(x + y) % 9},\"r\":{(t == 1 ? (x + y) % 4 : 0)},\"e\":-1}}");
+                }
+            }
+        }
+        m_res.Write("Table/Output/level_0001.json", $"{{\"l\":1,\"h\":44,\"w\":11,\"br\":[{string.Join(",", tiles)}],\"bu\":[{string.Join(",", pickups)}]}}");
+        foreach (var table in Directory.GetFiles(Path.Combine(s_shipped, "Table"), "*.json"))
+            m_res.Write("Table/" + Path.GetFileName(table), File.ReadAllText(table));
+        return m_res.Root;
+    }
+
+    /// <summary>A shot tried and taken back leaves no trace: the rounds after it go exactly as without it.</summary>
+    [Theory]
+    [InlineData(false, 2, new float[0], -40f, new[] { 0f, 20f, -15f })]
+    [InlineData(false, 2, new[] { 0f, -30f }, 64f, new[] { 25f, 10f })]
+    [InlineData(false, 3, new float[0], -72f, new[] { -8f })]
+    [InlineData(true, 1, new float[0], -16f, new[] { -16f, 8f })]
+    [InlineData(true, 1, new[] { -16f, 8f, 16f, -72f }, 48f, new[] { -72f, 0f, 30f })]
+    [InlineData(true, 1, new[] { -16f, 8f, 16f, -72f, 48f, -72f, -56f }, -8f, new[] { -72f, -64f })]
+    public void AnUndoneTrialShotChangesNothingThatFollows(bool mixed, int level, float[] before, float trial, float[] after)
+    {
+        var resources = mixed ? MixedLevel() : s_shipped;
+        var direct = LevelRun.ToJson(LevelRun.Play(resources, level, 5, [.. before, .. after])!);
+
+        using var game = LevelRun.Game.Replay(resources, level, 5, before)!;
+        Assert.True(game.WaitForDecision() && game.IsReady);
+        game.Try(trial, out bool undone);
+        Assert.True(undone);
+        foreach (float a in after)
+        {
+            if (!game.WaitForDecision() || !game.IsReady)
+                break;
+            game.PlayRound(a);
+        }
+        game.WaitForDecision();
+        Assert.Equal(direct, LevelRun.ToJson(game.Finish()));
+    }
+
+    [Fact]
+    public void TheBotClearsALongLevelFromOneLiveGame()
+    {
+        var resources = MixedLevel();
+        var choice = LevelRun.Choose(resources, 1, 1);
+        Assert.Equal("CLEAR", LevelRun.Play(resources, 1, 1, choice.Angles)!.finalState);
+        Assert.InRange(choice.Angles.Count, 20, 60);
+        // one trial per candidate per round and no game rebuilt: every undo was exact, as the closing replay checks
+        Assert.Equal(0, choice.Replays);
+        Assert.Equal(choice.Angles.Count * LevelRun.CandidateAngles().Count(), choice.Trials);
+    }
+
+    [Fact]
+    public void AGameLeftBehindInTheProcessDoesNotChangeTheNextRun()
+    {
+        var resources = MixedLevel();
+        float[] angles = [-16f, 8f, 16f, -72f, 48f, -72f, -56f];
+        var first = LevelRun.ToJson(LevelRun.Play(resources, 1, 2, angles)!);
+        // a run that ends at another moment leaves the turning aims elsewhere
+        LevelRun.Play(resources, 1, 2, [30f]);
+        Assert.Equal(first, LevelRun.ToJson(LevelRun.Play(resources, 1, 2, angles)!));
+    }
 }
