@@ -33,7 +33,7 @@ public static class LobbyLook
     public static readonly Color LevelTextComplete = Color.FromBytes(0x2B, 0x55, 0x3C);
     public static readonly Color Road = Color.FromBytes(255, 255, 255, 40);
     public static readonly Color RoadComplete = Color.FromBytes(150, 226, 168);
-    public static readonly Color StarOff = Color.FromBytes(10, 30, 40, 120);
+    public static readonly Color StarOff = new(1f, 1f, 1f, 0.16f);
     public static readonly Color ListBack = Color.FromBytes(28, 62, 74);
     public static readonly Color ListBackBottom = Color.FromBytes(14, 34, 48);
 

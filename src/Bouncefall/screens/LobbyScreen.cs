@@ -19,7 +19,7 @@ public static class LobbyScreen
         BuildTop(root.Transform, h);
         BuildLogo(root.Transform, h);
         BuildMap(root.Transform, new Vector2(0f, 20f));
-        BuildButtons(root.Transform, h);
+        BuildButtonBar<UILobbyButtons>(root.Transform, h);
     }
 
     private static UILobbyTop BuildTop(Transform parent, float h)
@@ -187,10 +187,12 @@ public static class LobbyScreen
 
     // ---- button panel ----
 
-    private static UILobbyButtons BuildButtons(Transform parent, float h)
+    /// <summary>Either bar variant with the same layout; only the panel variant names the level to play.</summary>
+    public static T BuildButtonBar<T>(Transform parent, float h) where T : UILobbyButtonBar, new()
     {
-        var go = UiFactory.Stretch(nameof(UILobbyButtons), parent);
-        var bar = go.AddComponent<UILobbyButtons>();
+        var go = UiFactory.Stretch(typeof(T).Name, parent);
+        go.SetActive(false);
+        var bar = go.AddComponent<T>();
         var captions = new List<(UIText, string)>();
 
         // the small top-left pair
@@ -203,8 +205,10 @@ public static class LobbyScreen
         LobbyLook.Raised(play, LobbyLook.Play, LobbyLook.PlayDark, ShapeKind.RoundedRectangle, 50f, 10f);
         UiFactory.Image(play, new Color(0f, 0f, 0f, 0f), ShapeKind.RoundedRectangle, 50f, raycastTarget: true);
         bar.m_btnPlay = play.AddComponent<UIButton>();
-        bar.m_textLevel = LobbyLook.Label(play.Transform, "Level", new Vector2(400f, 36f), new Vector2(0f, 32f), 30f, new Color(1f, 1f, 1f, 0.85f));
-        bar.m_textPlay = LobbyLook.Label(play.Transform, "PlayLabel", new Vector2(400f, 70f), new Vector2(0f, -12f), 62f, Color.White);
+        var level = LobbyLook.Label(play.Transform, "Level", new Vector2(400f, 36f), new Vector2(0f, 32f), 30f, new Color(1f, 1f, 1f, 0.85f));
+        if (bar is UILobbyButtons withLevel)
+            withLevel.m_textLevel = level;
+        bar.m_textPlay = LobbyLook.Label(play.Transform, "PlayLabel", new Vector2(400f, 70f), new Vector2(0f, bar is UILobbyButtons ? -12f : 0f), 62f, Color.White);
         var pulse = play.AddComponent<Animator>();
         pulse.UseUnscaledTime = true;
         pulse.AddState(new AnimationState("Breathe", 1.6f, t =>
@@ -226,6 +230,7 @@ public static class LobbyScreen
         (bar.m_btnPass, bar.m_objAlertPass) = Round(go.Transform, "Pass", new Vector2(xs[2], barY + 14f), RoundButtonSize, DrawTicket, captions, "Normal221");
         (bar.m_btnLevelList, bar.m_objAlertLevelList) = Round(go.Transform, "LevelList", new Vector2(xs[3], barY + 14f), RoundButtonSize, DrawPath, captions, "Normal106");
         bar.m_captions = captions.ToArray();
+        go.SetActive(true);
         return bar;
     }
 

@@ -97,7 +97,7 @@ public sealed class UILevelItem : Behaviour
         item.m_objComplete = complete;
 
         var starPad = UiFactory.Rect("StarPad", go.Transform, new Vector2(96f, 32f), new Vector2(0f, -50f));
-        UiFactory.Image(starPad, new Color(0f, 0f, 0f, 0.35f), ShapeKind.RoundedRectangle, 16f);
+        UiFactory.Image(starPad, new Color(0f, 0f, 0f, 0.24f), ShapeKind.RoundedRectangle, 16f);
         item.m_arrayStars = new GameObject[3];
         for (int i = 0; i < 3; i++)
             item.m_arrayStars[i] = LobbyLook.Star(starPad.Transform, 26f, new Vector2(-28f + 28f * i, 0f), LobbyLook.StarOff);

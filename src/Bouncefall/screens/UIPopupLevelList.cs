@@ -137,6 +137,8 @@ public sealed class UIPopupLevelList : PopupBase, IRecycleListSource
         var list = UiFactory.Rect("Scroller", root.Transform, new Vector2(Canvas.ReferenceWidth, 1000f));
         new GameObject("Content", list.Transform);
         popup.scroller = list.AddComponent<UIRecycleList>();
+        // room for the stars of the bottom row and above the top row
+        popup.scroller.Padding = 36f;
 
         // the header is built after the list, so rows scrolling under it are hidden
         var header = UiFactory.Rect("Header", root.Transform, new Vector2(Canvas.ReferenceWidth + 40f, HeaderHeight));

@@ -25,6 +25,8 @@ public sealed class UIRecycleList : Behaviour
     public const float GlideKeptPerSecond = 0.02f;
 
     public IRecycleListSource? Delegate { get; set; }
+    /// <summary>Empty space above the first row and below the last, canvas units.</summary>
+    public float Padding { get; set; }
     /// <summary>Only while true does the list answer the pointer (false while a popup covers it).</summary>
     public Func<bool> CanScroll { get; set; } = static () => true;
 
@@ -42,7 +44,7 @@ public sealed class UIRecycleList : Behaviour
 
     private UIRect Rect => GetComponent<UIRect>()!;
     public float ViewHeight => Rect.Size.Y;
-    public float ContentHeight => m_rowTop[^1];
+    public float ContentHeight => m_rowTop[^1] + Padding;
     public float MaxScroll => MathF.Max(0f, ContentHeight - ViewHeight);
     public int ActiveRowCount => m_active.Count;
     public IReadOnlyDictionary<int, GameObject> ActiveRows => m_active;
@@ -68,6 +70,7 @@ public sealed class UIRecycleList : Behaviour
         m_active.Clear();
         int count = Delegate?.GetNumberOfCells(this) ?? 0;
         m_rowTop = new float[count + 1];
+        m_rowTop[0] = Padding;
         for (int i = 0; i < count; i++)
             m_rowTop[i + 1] = m_rowTop[i] + Delegate!.GetCellViewSize(this, i);
         ScrollPosition = Math.Clamp(ScrollPosition, 0f, MaxScroll);
@@ -80,7 +83,7 @@ public sealed class UIRecycleList : Behaviour
     {
         int i = Math.Clamp(dataIndex, 0, m_rowTop.Length - 1);
         m_velocity = 0f;
-        SetScrollPosition(m_rowTop[i]);
+        SetScrollPosition(i == 0 ? 0f : m_rowTop[i]);
     }
 
     public void SetScrollPosition(float position)

@@ -86,6 +86,28 @@ public sealed class LobbyTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, false, false, false, false, false)]
+    [InlineData(false, true, false, false, true, false)]   // the panel gathers the hub's three alerts
+    [InlineData(false, false, false, true, true, false)]
+    [InlineData(true, true, false, false, true, true)]
+    [InlineData(true, false, true, false, true, false)]    // the bottom bar shows only the daily free one
+    [InlineData(true, false, false, true, true, false)]
+    public void TheBarVariantsDifferInTheDailyFreeAlertAndTarget(bool isBottom, bool free, bool wheel, bool treasure, bool panelAlert, bool bottomAlert)
+    {
+        (Data.DailyFree.enableAlert, Data.LuckyWheel.enableAlert, Data.TreasureHouse.enableAlert) = (free, wheel, treasure);
+        var canvas = LobbyFixture.Find<UILobbyMap>().Transform.Parent!;
+        UILobbyButtonBar bar = isBottom
+            ? LobbyScreen.BuildButtonBar<UILobbyBottom>(canvas, 1280f)
+            : LobbyScreen.BuildButtonBar<UILobbyButtons>(canvas, 1280f);
+        Assert.Equal(isBottom ? bottomAlert : panelAlert, bar.m_objAlertDailyFree.ActiveSelf);
+        Assert.False(bar.m_objAlertShop.ActiveSelf || bar.m_objAlertPass.ActiveSelf || bar.m_objAlertLevelList.ActiveSelf);
+        bar.m_btnDailyFree.Press();
+        // neither target is built yet: the manager reports the one asked for
+        var expected = isBottom ? nameof(UIPopupDailyFree) : nameof(UIPopupGetGem);
+        Assert.Contains(m_f.T.Log.Errors, e => e.EndsWith(expected));
+    }
+
     [Fact]
     public void PlayPreparesTheLastOpenLevelAndTheLevelLabelNamesIt()
     {
