@@ -143,7 +143,7 @@ public sealed class LevelListTests : IDisposable
 
         ItemOf(list, 2).m_btnLevel.Press(); // a cleared level can be replayed
         Assert.Equal(2, Data.Ingame.level);
-        Assert.Contains(m_f.T.Log.Errors, e => e.Contains(LobbyScreen.ReadyPopupName));
+        Assert.IsType<UIPopupReady>(UIManager.Instance.GetCurrentOpenPopup());
     }
 
     [Fact]

@@ -81,7 +81,9 @@ public sealed class LobbyTests : IDisposable
         {
             m_f.Sounds.Clear();
             button.Press();
-            Assert.Equal([SoundManager.SOUND_EFFECT_TYPE.button], m_f.Sounds);
+            // the popup a button opens may add its own opening sound after the press
+            Assert.Equal(SoundManager.SOUND_EFFECT_TYPE.button, m_f.Sounds[0]);
+            Assert.Single(m_f.Sounds, s => s == SoundManager.SOUND_EFFECT_TYPE.button);
             UIManager.Instance.CloseAllPopup();
         }
     }
