@@ -82,7 +82,7 @@ public static class PickupArt
 
     private static readonly SKColor[] s_gate = [Draw.Rgb(176, 110, 255), Draw.Rgb(255, 150, 60), Draw.Rgb(60, 200, 190)];
 
-    public static void Buff(SKCanvas c, BUFF_TYPE type, float x = 64f, float y = 64f, float r = 44f)
+    public static void Buff(SKCanvas c, BUFF_TYPE type, float x = 64f, float y = 64f, float r = 49f)
     {
         int balls = GameBuffData.GetAddBallCount(type);
         if (balls > 0)
