@@ -3,9 +3,6 @@ using SkiaSharp;
 
 namespace ArtGen;
 
-/// <summary>One picture: its resource path (no extension), its size in pixels and how to draw it.</summary>
-public sealed record ArtPiece(string Path, int Width, int Height, Action<SKCanvas> Paint);
-
 /// <summary>
 /// Every picture we ship. The game's own lookups name the board's pictures, so a value the game can ask for is
 /// never left undrawn; the interface and effect pictures have paths of our choosing.

@@ -9,7 +9,7 @@ public static class BallArt
 
     private static readonly SKColor[] s_colors =
     [
-        Draw.Rgb(255, 255, 255), Draw.Rgb(255, 196, 62), Draw.Rgb(94, 160, 240), Draw.Rgb(240, 104, 96), Draw.Rgb(82, 190, 110),
+        Draw.Rgb(255, 196, 62), Draw.Rgb(255, 255, 255), Draw.Rgb(94, 160, 240), Draw.Rgb(240, 104, 96), Draw.Rgb(82, 190, 110),
         Draw.Rgb(176, 146, 232), Draw.Rgb(255, 140, 60), Draw.Rgb(96, 214, 192), Draw.Rgb(246, 130, 172), Draw.Rgb(60, 70, 96),
         Draw.Rgb(252, 214, 76), Draw.Rgb(120, 200, 255), Draw.Rgb(200, 60, 90), Draw.Rgb(170, 218, 96), Draw.Rgb(230, 230, 240),
         Draw.Rgb(255, 100, 200), Draw.Rgb(90, 110, 230), Draw.Rgb(255, 220, 150), Draw.Rgb(40, 190, 160), Draw.Rgb(255, 210, 90),
@@ -20,7 +20,8 @@ public static class BallArt
     public static void Ball(SKCanvas c, int index)
     {
         var color = s_colors[index % s_colors.Length];
-        // the first ball is the plain one a player starts with; the rest cycle the patterns
+        // the first ball is the plain gold one a player starts with, the colour of the plain-drawn ball; the rest
+        // cycle the patterns
         var pattern = index == 0 ? Pattern.Plain : (Pattern)(1 + (index - 1) % 9);
         float m = Size / 2f, r = m - 3f;
         using var disc = Draw.Circle(m, m, r);

@@ -7,32 +7,41 @@ public static class EffectArt
 {
     public const int ExplosionFrames = 4;
 
-    /// <summary>One frame of a burst, t from 0 (flash) to 1 (smoke).</summary>
+    /// <summary>One frame of a burst: a white flash, a fireball, a burning ring, then smoke with embers.</summary>
     public static void Explosion(SKCanvas c, int size, int frame)
     {
         float t = frame / (float)(ExplosionFrames - 1);
         float m = size / 2f;
         var rng = new Random(5);
-        float r = m * (0.45f + 0.45f * t);
-        // smoke puffs grow and darken as the fire dies
-        for (int i = 0; i < 9; i++)
+        float r = m * (0.42f + 0.48f * t);
+        var fire = Draw.Lerp(Draw.Rgb(255, 176, 40), Draw.Rgb(96, 84, 96), t * t);
+        for (int i = 0; i < 10; i++)
         {
-            float a = i * MathF.PI * 2f / 9f + (float)rng.NextDouble() * 0.4f;
-            float d = r * (0.55f + 0.15f * (float)rng.NextDouble());
-            float pr = r * (0.35f + 0.1f * (float)rng.NextDouble());
-            var col = Draw.Lerp(Draw.Rgb(255, 150, 50), Draw.Rgb(90, 80, 90), t);
-            using var puff = Draw.Radial(new SKPoint(m + d * MathF.Cos(a), m + d * MathF.Sin(a)), pr,
-                Draw.WithAlpha(col, 0.95f - 0.5f * t), Draw.WithAlpha(col, 0f));
-            c.DrawCircle(m + d * MathF.Cos(a), m + d * MathF.Sin(a), pr, puff);
+            float a = i * MathF.PI * 2f / 10f + (float)rng.NextDouble() * 0.4f;
+            float d = r * (0.5f + 0.2f * (float)rng.NextDouble());
+            float pr = r * (0.34f + 0.12f * (float)rng.NextDouble());
+            var centre = new SKPoint(m + d * MathF.Cos(a), m + d * MathF.Sin(a));
+            using var puff = Draw.Radial(centre, pr, Draw.WithAlpha(Draw.Shade(fire, 0.2f), 1f - 0.4f * t), Draw.WithAlpha(fire, 0.85f - 0.4f * t), Draw.WithAlpha(fire, 0f));
+            c.DrawCircle(centre.X, centre.Y, pr, puff);
         }
-        float core = r * (0.9f - 0.6f * t);
-        using (var fire = Draw.Radial(new SKPoint(m, m), core, Draw.Rgb(255, 255, 230, (int)(255 * (1f - 0.7f * t))), Draw.Rgb(255, 200, 60, (int)(230 * (1f - t))), Draw.Rgb(255, 90, 30, 0)))
-            c.DrawCircle(m, m, core, fire);
+        float core = r * (0.95f - 0.55f * t);
+        using (var hot = Draw.Radial(new SKPoint(m, m), core, Draw.Rgb(255, 255, 235, (int)(255 * (1f - 0.8f * t))),
+                   Draw.Rgb(255, 214, 80, (int)(240 * (1f - 0.8f * t))), Draw.Rgb(255, 110, 30, 0)))
+            c.DrawCircle(m, m, core, hot);
         if (frame < 2)
         {
-            using var rays = Draw.Star(m, m, r * 1.05f, r * 0.4f, 10);
-            using var p = Draw.Fill(Draw.Rgb(255, 240, 170, frame == 0 ? 220 : 120));
+            using var rays = Draw.Star(m, m, r * 1.1f, r * 0.38f, 10);
+            using var p = Draw.Fill(Draw.Rgb(255, 244, 180, frame == 0 ? 230 : 140));
             c.DrawPath(rays, p);
+        }
+        else
+        {
+            for (int i = 0; i < 8; i++)
+            {
+                float a = (float)rng.NextDouble() * MathF.PI * 2f;
+                float d = r * (0.9f + 0.25f * (float)rng.NextDouble());
+                Glyphs.Spark(c, m + d * MathF.Cos(a), m + d * MathF.Sin(a), size * 0.025f);
+            }
         }
     }
 

@@ -82,7 +82,7 @@ public static class PickupArt
 
     private static readonly SKColor[] s_gate = [Draw.Rgb(176, 110, 255), Draw.Rgb(255, 150, 60), Draw.Rgb(60, 200, 190)];
 
-    public static void Buff(SKCanvas c, BUFF_TYPE type, float x = 64f, float y = 64f, float r = 44f)
+    public static void Buff(SKCanvas c, BUFF_TYPE type, float x = 64f, float y = 64f, float r = 49f)
     {
         int balls = GameBuffData.GetAddBallCount(type);
         if (balls > 0)
@@ -157,16 +157,17 @@ public static class PickupArt
     private static void Question(SKCanvas c, float x, float y, float r) =>
         Draw.Label(c, "?", x, y + r * 0.05f, r * 0.7f, SKColors.White, Glyphs.Ink, r * 0.1f);
 
-    /// <summary>A white ring holding a ball and its count, the classic extra-ball pickup.</summary>
+    /// <summary>A white glossy token with a dark count: the brightest thing on the board, as an extra ball should be.</summary>
     private static void AddBall(SKCanvas c, int balls, float x, float y, float r)
     {
-        using (var glow = Draw.Radial(new SKPoint(x, y), r * 1.2f, Draw.Rgb(255, 255, 255, 120), Draw.Rgb(255, 255, 255, 0)))
-            c.DrawCircle(x, y, r * 1.2f, glow);
-        using (var inner = Draw.Radial(new SKPoint(x, y - r * 0.3f), r, Draw.Rgb(255, 255, 255, 110), Draw.Rgb(255, 255, 255, 40)))
-            c.DrawCircle(x, y, r * 0.86f, inner);
-        using (var ring = Draw.Stroke(SKColors.White, r * 0.15f))
-            c.DrawCircle(x, y, r * 0.86f, ring);
-        Draw.Label(c, "+" + balls, x, y, r * 0.95f, SKColors.White, Draw.Rgb(40, 60, 120), r * 0.12f);
+        using (var glow = Draw.Radial(new SKPoint(x, y), r * 1.25f, Draw.Rgb(255, 255, 255, 140), Draw.Rgb(255, 255, 255, 0)))
+            c.DrawCircle(x, y, r * 1.25f, glow);
+        using var disc = Draw.Circle(x, y, r * 0.9f);
+        Draw.DropShadow(c, disc, r * 0.08f, r * 0.08f);
+        Draw.GlossyBody(c, disc, Draw.Rgb(236, 242, 255), gloss: 0.6f, rim: 0.35f, outline: 2.5f);
+        using (var ring = Draw.Stroke(Draw.Rgb(255, 196, 62), r * 0.09f))
+            c.DrawCircle(x, y, r * 0.74f, ring);
+        Draw.Label(c, "+" + balls, x, y + r * 0.02f, r * 0.9f, Draw.Rgb(36, 52, 110), SKColors.White, 0f);
     }
 
     /// <summary>A swirling portal: arrows inwards where balls enter, outwards where they leave; pips tell the pairs apart.</summary>
@@ -190,16 +191,19 @@ public static class PickupArt
         {
             float a = i * 90f + 45f;
             float rad = a * MathF.PI / 180f;
-            float d = r * 0.98f;
-            Glyphs.Arrow(c, x + d * MathF.Cos(rad) * 0.8f, y + d * MathF.Sin(rad) * 0.8f, r * 0.5f, enter ? a + 180f : a, SKColors.White);
+            float d = r * 0.7f;
+            Glyphs.Arrow(c, x + d * MathF.Cos(rad), y + d * MathF.Sin(rad), r * 0.62f, enter ? a + 180f : a, SKColors.White);
         }
-        using var pip = Draw.Fill(SKColors.White);
-        using var pipEdge = Draw.Stroke(Glyphs.Ink, 1.5f);
+        // where balls go in the centre is a dark hole; where they come out it is a bright light
+        using (var centre = Draw.Fill(enter ? Glyphs.Ink : SKColors.White))
+            c.DrawCircle(x, y, r * 0.4f, centre);
+        using (var centreEdge = Draw.Stroke(enter ? SKColors.White : Glyphs.Ink, 2f))
+            c.DrawCircle(x, y, r * 0.4f, centreEdge);
+        using var pip = Draw.Fill(enter ? SKColors.White : Draw.Shade(color, -0.3f));
         for (int i = 0; i < pair; i++)
         {
-            float px = x + (i - (pair - 1) / 2f) * r * 0.3f;
-            c.DrawCircle(px, y, r * 0.11f, pip);
-            c.DrawCircle(px, y, r * 0.11f, pipEdge);
+            float px = x + (i - (pair - 1) / 2f) * r * 0.24f;
+            c.DrawCircle(px, y, r * 0.09f, pip);
         }
     }
 

@@ -112,12 +112,18 @@ public static class UiArt
     /// <summary>The play field's backdrop, quieter than the screen's so the bricks stand out; stretched to the field.</summary>
     public static void Field(SKCanvas c, MAP_THEME_TYPE theme, int w, int h)
     {
-        var (top, bottom, accent) = ThemeColors(theme);
-        using (var back = Draw.Vertical(0, h, Draw.Shade(top, 0.1f), Draw.Shade(bottom, 0.12f)))
+        var (_, _, accent) = ThemeColors(theme);
+        var (top, bottom) = theme switch
+        {
+            MAP_THEME_TYPE.brown => (Draw.Rgb(96, 66, 46), Draw.Rgb(56, 38, 28)),
+            MAP_THEME_TYPE.blue => (Draw.Rgb(36, 78, 136), Draw.Rgb(18, 38, 80)),
+            _ => (Draw.Rgb(30, 100, 78), Draw.Rgb(14, 52, 46)),
+        };
+        using (var back = Draw.Vertical(0, h, top, bottom))
             c.DrawRect(0, 0, w, h, back);
         Motif(c, theme, w, h, accent, 0.5f);
-        // a soft light from the top and a darker floor near the bottom line
-        using (var light = Draw.Vertical(0, h * 0.4f, Draw.WithAlpha(accent, 0.12f), Draw.WithAlpha(accent, 0f)))
+        // a soft light from the top
+        using (var light = Draw.Vertical(0, h * 0.4f, Draw.WithAlpha(accent, 0.08f), Draw.WithAlpha(accent, 0f)))
             c.DrawRect(0, 0, w, h * 0.4f, light);
         using var edge = Draw.Stroke(Draw.WithAlpha(accent, 0.35f), 3f);
         c.DrawRect(1.5f, 1.5f, w - 3f, h - 3f, edge);

@@ -9,7 +9,7 @@ internal sealed class OwnedTexture : IDisposable
 
     public Texture2D Texture { get; }
 
-    /// <summary>The file as a mipmapped, trilinear-filtered texture (pictures are mostly drawn smaller than their files), or null.</summary>
+    /// <summary>The file as a mipmapped, trilinear-filtered, edge-clamped texture (pictures are mostly drawn smaller than their files), or null.</summary>
     public static OwnedTexture? Load(string file)
     {
         var texture = Raylib.LoadTexture(file);
@@ -17,6 +17,8 @@ internal sealed class OwnedTexture : IDisposable
             return null;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // repeating (the default) lets filtering pull the far edge's pixels in: a faint line along the near edge
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new OwnedTexture(texture);
     }
 

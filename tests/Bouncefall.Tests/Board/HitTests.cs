@@ -325,12 +325,25 @@ public sealed class HitTests
             b.Manager.OnCollisionBrick(brick);
         var afterHits = (BRICK_COLOR_TYPE)(((int)BRICK_COLOR_TYPE.purple + steps) % 9);
         Assert.Equal(afterHits, brick.color);
-        Assert.Equal(BrickLook.GetPalette(afterHits), item.m_spriteRenderBlock.Color);
+        AssertDrawnIn(item, afterHits);
 
         b.NextRound();
 
         var afterRound = BrickLook.Next(afterHits);
         Assert.Equal(afterRound, brick.color);
-        Assert.Equal(BrickLook.GetPalette(afterRound), item.m_spriteRenderBlock.Color);
+        AssertDrawnIn(item, afterRound);
+    }
+
+    /// <summary>The colour shows: as the colour's picture when the game ships it, else as the palette tone.</summary>
+    private static void AssertDrawnIn(GameDrawnBrick item, BRICK_COLOR_TYPE color)
+    {
+        var block = item.m_spriteRenderBlock;
+        if (block.Sprite is { } picture)
+        {
+            Assert.Equal(SpriteManager.GetBrickPath(BRICK_SHAPE.square, color, Data.User.userData.saveLocalData.theme), picture.Path);
+            Assert.Equal(Color.White, block.Color);
+        }
+        else
+            Assert.Equal(BrickLook.GetPalette(color), block.Color);
     }
 }
