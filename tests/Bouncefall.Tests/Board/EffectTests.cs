@@ -33,6 +33,27 @@ public sealed class EffectTests
         Assert.Equal(1, splash);
     }
 
+    [Fact]
+    public void AnUndoWhileNewLasersFlyLeavesTheirCellsEmpty()
+    {
+        using var b = new BoardFixture(Parse(Empty(), [Brick(3, 0, 1, e: BRICK_EVENT_TYPE.laser), Brick(5, 6, 9)]));
+        var effects = EffectFixture.Attach(b);
+        b.Manager.ShotBall();
+        b.Manager.ExplosionBrick(b.BrickAt(3, 0), true);
+        // the new pickups hold their cells while they fly
+        var lasers = Enumerable.Range(0, 7).SelectMany(x => Enumerable.Range(0, 7).Select(y => b.Tile(x, y))).OfType<GameBuffData>().ToList();
+        Assert.InRange(lasers.Count, 2, 4);
+        Assert.Equal(lasers.Count, effects.m_listAddLaser.Count);
+
+        b.Manager.RestoreStage();
+        effects.RestoreStage();
+        b.T.Run.RunSeconds(1f);
+
+        Assert.All(lasers, l => Assert.Null(b.Tile(l.posiX, l.posiY)));
+        Assert.All(lasers, l => Assert.Null(GameBrickManager.GetBuffItem(l)));
+        Assert.NotNull(b.Tile(3, 0));
+    }
+
     // Each listed effect holds IsAnyEffect from its start until its callback has run; the ball drops never do.
     [Theory]
     [InlineData("gem")]
@@ -121,5 +142,29 @@ public sealed class EffectTests
         var brick = new GameNormalBrickData(Brick(0, 0, 1, shape, c: color));
         Assert.Equal(template, GameEffectManager.GetExplosionTemplate(brick));
         Assert.Equal((rect, tri), GameEffectManager.GetExplosionPieces(shape));
+    }
+
+    // The outline of a multi-cell brick reaches round all its cells, and shows only for the splash flash.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    public void TheSplashOutlineFramesTheWholeBrickWhileTheFlashShows(int w, int h)
+    {
+        using var b = new BoardFixture(Parse(Empty(), [Brick(1, 2, 30, w: w, h: h)]));
+        var item = (GameDrawnBrick)b.ItemOf(b.BrickAt(1, 2));
+        var outline = item.m_splashLightningEffect!;
+        Assert.Equal(4, outline.VisibleItems);
+        var corners = outline.m_listItem.Select(i => i.m_start).ToArray();
+        float a = ConstData.brickAreaSize / 2f;
+        Assert.Equal(-a, corners.Min(c => c.X), 3);
+        Assert.Equal(a + (w - 1) * 0.65f, corners.Max(c => c.X), 3);
+        Assert.Equal(0f, corners.Min(c => c.Y), 3);
+        Assert.Equal(2 * a + (h - 1) * 0.65f, corners.Max(c => c.Y), 3);
+
+        Data.Ingame.enableSplash = true;
+        item.SplashEffect();
+        Assert.True(outline.GameObject.ActiveSelf);
+        b.T.Run.RunSeconds(0.2f);
+        Assert.False(outline.GameObject.ActiveSelf);
     }
 }
