@@ -106,6 +106,19 @@ public sealed class EffectTests
         Assert.True(scene.Run.RunUntil(() => Data.Ingame.round > round, 600));
     }
 
+    // Balls called back right after the bomb brick breaks: the board must not advance before the bomb has cleared it.
+    [Fact]
+    public void TheRoundWaitsForTheBombBricksBlastBeforeTheBoardMoves()
+    {
+        using var scene = new SceneFixture(Parse(Empty(11, 13), [Brick(4, 4, 1, BRICK_SHAPE.bomb, w: 2, h: 2), Brick(0, 1, 30), Brick(10, 12, 30)]));
+        LevelSession.Fire(scene.Game, 0f);
+        Assert.True(scene.Run.RunUntil(() => GameBrickManager.GetTile(4, 4) == null, 300));
+        scene.Game.m_ballManager.RetrieveBall();
+
+        Assert.True(scene.Run.RunUntil(() => Data.Ingame.m_state is GAME_STATE.READY or GAME_STATE.CLEAR or GAME_STATE.DIE, 1200));
+        Assert.Equal(GAME_STATE.CLEAR, Data.Ingame.m_state);
+    }
+
     [Theory]
     [InlineData(9)]
     [InlineData(11)]
