@@ -180,4 +180,33 @@ public sealed class EffectTests
         b.T.Run.RunSeconds(0.2f);
         Assert.False(outline.GameObject.ActiveSelf);
     }
+
+    // The shake swings only x, within the power, and ends back where it started after its time.
+    [Theory]
+    [InlineData(0.4f, 0.5f)]
+    [InlineData(0.6f, 0.8f)]
+    public void TheScreenShakeSwingsSidewaysAndComesHome(float power, float time)
+    {
+        using var t = new TestHost(installGame: true);
+        var camera = new GameObject("camera");
+        camera.Transform.Position = new System.Numerics.Vector3(1f, 2f, -10f);
+        var shake = camera.AddComponent<EffectShake>();
+        bool done = false;
+        shake.PlayShake(power, time, () => done = true);
+        float widest = 0f;
+        while (!done && t.Host.Time.ScaledTime < 2f)
+        {
+            var p = camera.Transform.Position;
+            Assert.Equal(2f, p.Y);
+            Assert.Equal(-10f, p.Z);
+            widest = MathF.Max(widest, MathF.Abs(p.X - 1f));
+            t.Run.RunFrame();
+        }
+        Assert.True(done);
+        // 0.03 s steps wait whole frames, so the shake runs a little long at 60 frames a second
+        Assert.InRange(t.Host.Time.ScaledTime, time - 0.05, time * 1.15);
+        Assert.InRange(widest, 0.01f, power);
+        Assert.Equal(new System.Numerics.Vector3(1f, 2f, -10f), camera.Transform.Position);
+        Assert.False(shake.IsShaking);
+    }
 }
