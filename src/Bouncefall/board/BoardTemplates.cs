@@ -192,6 +192,9 @@ public static class BoardTemplates
                 brick.m_spriteSplashEffect = Sprite("SplashEffect", effect.Transform, BrickLook.SplashOrder, BrickLook.SplashColor,
                     ShapeKind.RoundedRectangle, new Vector2(0.63f, 0.63f));
                 effect.SetActive(false);
+                var outline = new GameObject("SplashLightningEffect", root);
+                brick.m_splashLightningEffect = outline.AddComponent<SplashLightningEffect>();
+                outline.SetActive(false);
             }
             brick.m_animReduceHpEffect = AddReduceHpAnimation(go, body);
         }

@@ -44,6 +44,9 @@ public sealed class EffectShake : Behaviour
         m_shake = StartRoutine(ShakeLocal(onComplete));
     }
 
+    /// <summary>A shake is running; the bomb brick's board-clearing blast waits at the end of one.</summary>
+    public bool IsShaking => m_shake != null;
+
     private void Stop()
     {
         if (m_shake == null)

@@ -50,6 +50,7 @@ public sealed class GameBigBrick : GameDrawnBrick
             BrickLook.SetBox(m_spriteCollisionEffectFront, null, size);
         if (m_spriteSplashEffect != null)
             BrickLook.SetBox(m_spriteSplashEffect, splash, size);
+        SetSplashOutline(GameBrickShape.GetOutline(BRICK_SHAPE.square, BRICK_ROTATION_TYPE.ROTATION_0), Width, Height);
         if (m_spriteRenderShadow != null)
         {
             BrickLook.SetBox(m_spriteRenderShadow, shadow, size + new Vector2(ShadowGrow, ShadowGrow));

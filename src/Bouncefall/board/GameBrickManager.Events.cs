@@ -207,15 +207,16 @@ public sealed partial class GameBrickManager
             return;
         var cell = candidates[GameRandom.Range(0, candidates.Count)];
         var buff = new GameBuffData(cell.x, cell.y, type);
-        // the cell is taken at once, so the next laser of the same event cannot choose it
+        // the cell is taken at once, so the next laser of the same event cannot choose it; and it is listed for the
+        // undo at once too, so an undo while it flies frees the cell instead of leaving a pickup nobody can touch
         Tiles[cell.x, cell.y] = buff;
+        Data.Ingame.m_listAddtiveLaserBuff.Add(buff);
         void Arrive()
         {
             // a blast that reached the cell while the laser flew has already set it off and freed the cell
             if (!IsInCell(buff))
                 return;
             SetBuff(buff, cell.x, cell.y);
-            Data.Ingame.m_listAddtiveLaserBuff.Add(buff);
             SetBuffGateData();
         }
         if (m_effectManager != null)

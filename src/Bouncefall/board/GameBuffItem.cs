@@ -126,7 +126,11 @@ public sealed class GameBuffItem : Behaviour
 
         m_objGate?.SetActive(IsGate(type));
         if (IsGate(type) && m_spriteRendererGate != null)
+        {
             BuffLook.SetGate(m_spriteRendererGate, type);
+            // the fade-out and the colour reset bring back this colour, not the template's
+            m_baseColors[m_spriteRendererGate] = m_spriteRendererGate.Color;
+        }
     }
 
     /// <summary>The six redirecting types are tagged with their names; the balls ignore every other pickup's tag.</summary>

@@ -35,6 +35,7 @@ public abstract class GameDrawnBrick : GameBrickItem
     public SpriteRenderer? m_spriteCollisionEffectFront;
     public SpriteRenderer? m_spriteSplashEffect;
     public GameObject? m_objEffectSplash;
+    public SplashLightningEffect? m_splashLightningEffect;
     /// <summary>Vertical scale over the squash, from 0 to 1.</summary>
     public AnimationCurve m_curveMoveDown = new(new Keyframe(0f, 1f), new Keyframe(1f, 1f));
     /// <summary>Colour thresholds passed so far; −1 until the colour is first worked out.</summary>
@@ -133,6 +134,7 @@ public abstract class GameDrawnBrick : GameBrickItem
             BrickLook.SetShape(m_spriteCollisionEffectFront, null, Shape, rotation, ConstData.brickImgSize);
         if (m_spriteSplashEffect != null)
             BrickLook.SetShape(m_spriteSplashEffect, splash, Shape, rotation, ConstData.brickImgSize);
+        SetSplashOutline(GameBrickShape.GetOutline(Shape, rotation), 1, 1);
         if (m_spriteRenderShadow != null)
         {
             BrickLook.SetShape(m_spriteRenderShadow, shadow, Shape, rotation, ConstData.brickImgSize);
@@ -195,12 +197,18 @@ public abstract class GameDrawnBrick : GameBrickItem
         m_splashFlash = StartRoutine(SplashFlash(m_objEffectSplash));
     }
 
-    private static IEnumerator SplashFlash(GameObject splash)
+    private IEnumerator SplashFlash(GameObject splash)
     {
         splash.SetActive(true);
+        m_splashLightningEffect?.GameObject.SetActive(true);
         yield return new WaitSeconds(SplashTime);
         splash.SetActive(false);
+        m_splashLightningEffect?.GameObject.SetActive(false);
     }
+
+    /// <summary>The splash outline for the brick's shape over its cells.</summary>
+    protected void SetSplashOutline(IReadOnlyList<System.Numerics.Vector2> points, int width, int height) =>
+        m_splashLightningEffect?.SetData(points, width, height);
 
     public override void EffectReduceHpItem()
     {

@@ -158,22 +158,53 @@ public sealed partial class GameEffectManager : Behaviour
 
     public void ShowBoomExplosion(BaseBrickData brickData) => Make("EffectBoom", GetCenterBrickPosi(brickData));
 
-    public void ShowBoomLineExplosion(BaseBrickData brickData)
-    {
-        var go = Make("EffectBoomLine", GetCenterBrickPosi(brickData));
-        if (go != null)
-            go.Transform.LocalEulerAngles = new Vector3(0f, 0f, brickData.eventType == BRICK_EVENT_TYPE.bomb_left_right ? 0f : 90f);
-    }
+    public void ShowBoomLineExplosion(BaseBrickData brickData) =>
+        ShowBeams("EffectBoomLine", GetCenterBrickPosi(brickData), brickData.eventType == BRICK_EVENT_TYPE.bomb_left_right ? 0f : 90f);
 
     /// <summary>The horizontal blast over a row a continue cleared, at cell (x, y).</summary>
     public void ShowContinueBoomLineExplosion(int x, int y) =>
-        Make("EffectBoomLine", GetCellPosi(x, y) + new Vector3(0f, GameBrickShape.Lift, 0f));
+        ShowBeams("EffectBoomLine", GetCellPosi(x, y) + new Vector3(0f, GameBrickShape.Lift, 0f), 0f);
 
-    public void ShowBoomCrossExplosion(BaseBrickData brickData, bool isCross)
+    public void ShowBoomCrossExplosion(BaseBrickData brickData, bool isCross) =>
+        ShowBeams("EffectBoomCross", GetCenterBrickPosi(brickData), isCross ? 0f : 45f);
+
+    private void ShowBeams(string template, Vector3 centre, float angle)
     {
-        var go = Make("EffectBoomCross", GetCenterBrickPosi(brickData));
-        if (go != null)
-            go.Transform.LocalEulerAngles = new Vector3(0f, 0f, isCross ? 0f : 45f);
+        var go = Make(template, centre);
+        if (go == null)
+            return;
+        go.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+        var beams = new List<SpriteRenderer>();
+        go.GetComponentsInChildren(true, beams);
+        foreach (var beam in beams)
+            FitBeam(beam, centre, angle + beam.Transform.LocalEulerAngles.Z);
+    }
+
+    /// <summary>Cuts a blast beam to the part of its line that lies on the field, so it never covers the HUD.</summary>
+    private static void FitBeam(SpriteRenderer beam, Vector3 centre, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        float half = ConstData.blockGap / 2f;
+        var min = new Vector2(-half, 0f);
+        var max = new Vector2(Data.Ingame.mapX * ConstData.blockGap - half, Data.Ingame.mapY * ConstData.blockGap);
+        float t0 = float.NegativeInfinity, t1 = float.PositiveInfinity;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float c = axis == 0 ? centre.X : centre.Y, v = axis == 0 ? d.X : d.Y;
+            float lo = axis == 0 ? min.X : min.Y, hi = axis == 0 ? max.X : max.Y;
+            if (MathF.Abs(v) < 1e-5f)
+                continue;
+            float ta = (lo - c) / v, tb = (hi - c) / v;
+            t0 = MathF.Max(t0, MathF.Min(ta, tb));
+            t1 = MathF.Min(t1, MathF.Max(ta, tb));
+        }
+        if (!(t1 > t0))
+            return;
+        beam.Size = beam.Size with { X = t1 - t0 };
+        float beamAngle = beam.Transform.LocalEulerAngles.Z * MathF.PI / 180f;
+        float mid = (t0 + t1) / 2f;
+        beam.Transform.LocalPosition = new Vector3(MathF.Cos(beamAngle) * mid, MathF.Sin(beamAngle) * mid, 0f);
     }
 
     public void ShowKeyOpenEvent(BaseBrickData brickData) => Make("EffectOpenKey", GetCenterBrickPosi(brickData));

@@ -210,7 +210,8 @@ public sealed class GameManager : Behaviour
 
     private IEnumerator<object?> WaitEffect()
     {
-        while (m_effectManager.IsAnyEffect())
+        // the bomb brick's blast ends in a screen shake that only then clears the board: the board must not move first
+        while (m_effectManager.IsAnyEffect() || m_effectShake.IsShaking)
             yield return null;
         while (!m_ballManager.m_isCollectComplete)
             yield return null;

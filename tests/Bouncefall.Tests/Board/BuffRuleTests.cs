@@ -151,4 +151,51 @@ public sealed class BuffRuleTests
         Assert.Equal(Math.Min(6 - x, y), Cells(right), 3);
         Assert.True(Cells(left) >= 0f);
     }
+
+    // Each type shows its own decoration; the line lasers show the arms of their lines only.
+    [Theory]
+    [InlineData(BUFF_TYPE.ADD_BALL_4, "picture addball")]
+    [InlineData(BUFF_TYPE.LASER_UPDOWN, "laser vertical")]
+    [InlineData(BUFF_TYPE.LASER_LEFTRIGHT, "laser horizontal")]
+    [InlineData(BUFF_TYPE.LASER_X, "laser vertical horizontal")]
+    [InlineData(BUFF_TYPE.LASER_CIRCLE, "tornado")]
+    [InlineData(BUFF_TYPE.RANDOM_90, "picture aim90")]
+    [InlineData(BUFF_TYPE.RANDOM_360, "cannon")]
+    [InlineData(BUFF_TYPE.SPLASH_ENERGY, "splash")]
+    [InlineData(BUFF_TYPE.MOVING_BAR, "picture")]
+    [InlineData(BUFF_TYPE.GATE_02_EXIT, "picture gate")]
+    [InlineData(BUFF_TYPE.MOVE_LEFT_DOWN, "picture")]
+    public void APickupShowsTheDecorationOfItsType(BUFF_TYPE type, string shown)
+    {
+        using var b = new BoardFixture(Parse(Empty(), null, [Buff(3, 3, type)]));
+        var item = (GameBuffItem)b.At<GameBuffData>(3, 3).buffItem!;
+        var parts = new (string name, GameObject? go)[]
+        {
+            ("picture", item.m_spriteRenerBuff.GameObject), ("addball", item.m_objAddBallRotation), ("splash", item.m_objSplash),
+            ("cannon", item.m_transCannon?.GameObject), ("aim90", item.m_transAim90?.GameObject), ("bar", item.m_objBar),
+            ("tornado", item.m_transTornadoEffect?.GameObject), ("laser", item.m_objLaser), ("gate", item.m_objGate),
+        };
+        var expected = shown.Split(' ').ToHashSet();
+        var visible = parts.Where(p => p.go!.ActiveSelf).Select(p => p.name).ToHashSet();
+        if (item.m_objLaser!.ActiveSelf)
+        {
+            if (item.m_objLaserVertical!.ActiveSelf)
+                visible.Add("vertical");
+            if (item.m_objLaserHorizontal!.ActiveSelf)
+                visible.Add("horizontal");
+        }
+        Assert.Equal(expected, visible);
+        Assert.Equal(GameBuffItem.IsLineLaser(type), item.m_effectLaser != null);
+    }
+
+    [Fact]
+    public void ARandomPickupsPointerFollowsTheAimAngle()
+    {
+        using var b = new BoardFixture(Parse(Empty(), null, [Buff(3, 3, BUFF_TYPE.RANDOM_90), Buff(4, 3, BUFF_TYPE.RANDOM_360)]));
+        Data.Ingame.random90 = 30f;
+        Data.Ingame.random360 = -200f;
+        b.T.Run.RunFrames(2);
+        Assert.Equal(30f, ((GameBuffItem)b.At<GameBuffData>(3, 3).buffItem!).m_transAim90!.LocalEulerAngles.Z, 3);
+        Assert.Equal(-200f, ((GameBuffItem)b.At<GameBuffData>(4, 3).buffItem!).m_transCannon!.LocalEulerAngles.Z, 3);
+    }
 }

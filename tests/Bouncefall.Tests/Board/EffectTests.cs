@@ -33,6 +33,27 @@ public sealed class EffectTests
         Assert.Equal(1, splash);
     }
 
+    [Fact]
+    public void AnUndoWhileNewLasersFlyLeavesTheirCellsEmpty()
+    {
+        using var b = new BoardFixture(Parse(Empty(), [Brick(3, 0, 1, e: BRICK_EVENT_TYPE.laser), Brick(5, 6, 9)]));
+        var effects = EffectFixture.Attach(b);
+        b.Manager.ShotBall();
+        b.Manager.ExplosionBrick(b.BrickAt(3, 0), true);
+        // the new pickups hold their cells while they fly
+        var lasers = Enumerable.Range(0, 7).SelectMany(x => Enumerable.Range(0, 7).Select(y => b.Tile(x, y))).OfType<GameBuffData>().ToList();
+        Assert.InRange(lasers.Count, 2, 4);
+        Assert.Equal(lasers.Count, effects.m_listAddLaser.Count);
+
+        b.Manager.RestoreStage();
+        effects.RestoreStage();
+        b.T.Run.RunSeconds(1f);
+
+        Assert.All(lasers, l => Assert.Null(b.Tile(l.posiX, l.posiY)));
+        Assert.All(lasers, l => Assert.Null(GameBrickManager.GetBuffItem(l)));
+        Assert.NotNull(b.Tile(3, 0));
+    }
+
     // Each listed effect holds IsAnyEffect from its start until its callback has run; the ball drops never do.
     [Theory]
     [InlineData("gem")]
@@ -85,6 +106,19 @@ public sealed class EffectTests
         Assert.True(scene.Run.RunUntil(() => Data.Ingame.round > round, 600));
     }
 
+    // Balls called back right after the bomb brick breaks: the board must not advance before the bomb has cleared it.
+    [Fact]
+    public void TheRoundWaitsForTheBombBricksBlastBeforeTheBoardMoves()
+    {
+        using var scene = new SceneFixture(Parse(Empty(11, 13), [Brick(4, 4, 1, BRICK_SHAPE.bomb, w: 2, h: 2), Brick(0, 1, 30), Brick(10, 12, 30)]));
+        LevelSession.Fire(scene.Game, 0f);
+        Assert.True(scene.Run.RunUntil(() => GameBrickManager.GetTile(4, 4) == null, 300));
+        scene.Game.m_ballManager.RetrieveBall();
+
+        Assert.True(scene.Run.RunUntil(() => Data.Ingame.m_state is GAME_STATE.READY or GAME_STATE.CLEAR or GAME_STATE.DIE, 1200));
+        Assert.Equal(GAME_STATE.CLEAR, Data.Ingame.m_state);
+    }
+
     [Theory]
     [InlineData(9)]
     [InlineData(11)]
@@ -121,5 +155,58 @@ public sealed class EffectTests
         var brick = new GameNormalBrickData(Brick(0, 0, 1, shape, c: color));
         Assert.Equal(template, GameEffectManager.GetExplosionTemplate(brick));
         Assert.Equal((rect, tri), GameEffectManager.GetExplosionPieces(shape));
+    }
+
+    // The outline of a multi-cell brick reaches round all its cells, and shows only for the splash flash.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    public void TheSplashOutlineFramesTheWholeBrickWhileTheFlashShows(int w, int h)
+    {
+        using var b = new BoardFixture(Parse(Empty(), [Brick(1, 2, 30, w: w, h: h)]));
+        var item = (GameDrawnBrick)b.ItemOf(b.BrickAt(1, 2));
+        var outline = item.m_splashLightningEffect!;
+        Assert.Equal(4, outline.VisibleItems);
+        var corners = outline.m_listItem.Select(i => i.m_start).ToArray();
+        float a = ConstData.brickAreaSize / 2f;
+        Assert.Equal(-a, corners.Min(c => c.X), 3);
+        Assert.Equal(a + (w - 1) * 0.65f, corners.Max(c => c.X), 3);
+        Assert.Equal(0f, corners.Min(c => c.Y), 3);
+        Assert.Equal(2 * a + (h - 1) * 0.65f, corners.Max(c => c.Y), 3);
+
+        Data.Ingame.enableSplash = true;
+        item.SplashEffect();
+        Assert.True(outline.GameObject.ActiveSelf);
+        b.T.Run.RunSeconds(0.2f);
+        Assert.False(outline.GameObject.ActiveSelf);
+    }
+
+    // The shake swings only x, within the power, and ends back where it started after its time.
+    [Theory]
+    [InlineData(0.4f, 0.5f)]
+    [InlineData(0.6f, 0.8f)]
+    public void TheScreenShakeSwingsSidewaysAndComesHome(float power, float time)
+    {
+        using var t = new TestHost(installGame: true);
+        var camera = new GameObject("camera");
+        camera.Transform.Position = new System.Numerics.Vector3(1f, 2f, -10f);
+        var shake = camera.AddComponent<EffectShake>();
+        bool done = false;
+        shake.PlayShake(power, time, () => done = true);
+        float widest = 0f;
+        while (!done && t.Host.Time.ScaledTime < 2f)
+        {
+            var p = camera.Transform.Position;
+            Assert.Equal(2f, p.Y);
+            Assert.Equal(-10f, p.Z);
+            widest = MathF.Max(widest, MathF.Abs(p.X - 1f));
+            t.Run.RunFrame();
+        }
+        Assert.True(done);
+        // 0.03 s steps wait whole frames, so the shake runs a little long at 60 frames a second
+        Assert.InRange(t.Host.Time.ScaledTime, time - 0.05, time * 1.15);
+        Assert.InRange(widest, 0.01f, power);
+        Assert.Equal(new System.Numerics.Vector3(1f, 2f, -10f), camera.Transform.Position);
+        Assert.False(shake.IsShaking);
     }
 }

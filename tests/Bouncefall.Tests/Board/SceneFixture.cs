@@ -20,9 +20,7 @@ public sealed class SceneFixture : IDisposable
     public SceneFixture(string levelJson, ulong seed = 1)
     {
         ErrorLog.Install(m_log);
-        m_res.Write("Table/Output/level_0001.json", levelJson);
-        foreach (var table in Directory.GetFiles(Path.Combine(s_shipped, "Table"), "*.json"))
-            m_res.Write("Table/" + Path.GetFileName(table), File.ReadAllText(table));
+        WriteResources(m_res, levelJson);
         Host = new Host(new HostOptions { ResourcesRoot = m_res.Root, Seed = seed });
         GameApp.Install(Host);
         Assert.True(LevelSession.Begin(Host, 1));
@@ -31,7 +29,13 @@ public sealed class SceneFixture : IDisposable
         Assert.True(Run.RunUntil(() => Data.Ingame.m_state == GAME_STATE.READY, 900));
     }
 
-    public string Resources => m_res.Root;
+    /// <summary>The shipped tables with the level as level 1.</summary>
+    public static void WriteResources(GameData.TempResources res, string levelJson)
+    {
+        res.Write("Table/Output/level_0001.json", levelJson);
+        foreach (var table in Directory.GetFiles(Path.Combine(s_shipped, "Table"), "*.json"))
+            res.Write("Table/" + Path.GetFileName(table), File.ReadAllText(table));
+    }
     public Host Host { get; }
     public HeadlessRunner Run { get; }
     public GameManager Game { get; }

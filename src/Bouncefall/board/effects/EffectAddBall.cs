@@ -35,7 +35,9 @@ public sealed class EffectAddBall : Behaviour
 
     private IEnumerator Burst(Vector3 target, Action? onComplete)
     {
-        var color = BallSkin.BallColor;
+        // the selected ball, read at each burst so a change of ball shows at once
+        foreach (var sprite in m_arrayBall)
+            BallSkin.Apply(sprite, false, null);
         int icon = 0;
         for (float t = 0f; t < BurstTime; t += PairGap)
         {
@@ -44,7 +46,6 @@ public sealed class EffectAddBall : Behaviour
                 var ball = m_arrayBall[icon % m_arrayBall.Length];
                 float sign = icon % 2 == 0 ? 1f : -1f;
                 var start = target + new Vector3(sign * GameRandom.Range(0f, Spread), GameRandom.Range(MinRise, Spread), 0f);
-                ball.Color = color;
                 StartRoutine(Fly(ball, start, target));
                 icon++;
             }
@@ -60,6 +61,7 @@ public sealed class EffectAddBall : Behaviour
     {
         ball.GameObject.SetActive(true);
         ball.Transform.Position = from;
+        ball.Color = ball.Color.WithAlpha(0f);
         float t = 0f;
         while (t < 1f)
         {
