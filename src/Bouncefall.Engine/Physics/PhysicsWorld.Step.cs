@@ -32,8 +32,6 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < count; i++)
         {
             var body = m_bodySnapshot[i];
-            // let go of destroyed bodies between steps
-            m_bodySnapshot[i] = null!;
             if (!body.m_inWorld)
                 continue;
             if (!body.Simulated)
@@ -43,6 +41,8 @@ public sealed partial class PhysicsWorld
             }
             StepBody(body, dt);
         }
+        // let go of destroyed bodies between steps
+        Array.Clear(m_bodySnapshot, 0, count);
     }
 
     private void StepBody(PhysicsBody body, float dt)
