@@ -59,23 +59,12 @@ public sealed partial class PhysicsWorld
         var c = col.m_centre;
         float r = col.m_radius;
 
-        // One gather of the whole path serves both the overlap check and, unless a callback intervenes, the first
-        // sweep; each candidate's distance from the start is found once for both. Most balls overlap nothing.
-        int startLayer = body.GameObject.Layer;
-        var startMove = body.Velocity * dt;
-        int cached = GatherStart(startLayer, c, startMove, r);
-        if (cached < 0)
+        if (Depenetrate(body.GameObject.Layer, ref c, r))
         {
-            cached = 0;
-            if (Depenetrate(startLayer, ref c, r))
-            {
-                MoveObject(body.Transform, c - col.m_centre);
-                col.UpdateWorldShape();
-                c = col.m_centre;
-            }
+            MoveObject(body.Transform, c - col.m_centre);
+            col.UpdateWorldShape();
+            c = col.m_centre;
         }
-        var cachedAt = c;
-        long callbacksAtStart = m_callbacks;
 
         float remaining = dt;
         int contacts = 0;
@@ -90,12 +79,8 @@ public sealed partial class PhysicsWorld
             var d = body.Velocity * remaining;
             int layer = body.GameObject.Layer;
             var area = Bounds2.FromSweep(c, d, r + Skin);
-            // the start gather is still good while nothing has moved the ball or changed its path
-            bool useCache = cached > 0 && m_callbacks == callbacksAtStart && c == cachedAt && d == startMove
-                && r == col.m_radius && layer == startLayer;
-            int found = useCache ? cached : m_grid.Gather(area);
-            var candidates = useCache ? m_startCandidates : m_grid.Results;
-            cached = 0;
+            int found = m_grid.Gather(area);
+            var candidates = m_grid.Results;
 
             float solidTime = float.PositiveInfinity;
             SweepHit solidHit = default;
@@ -109,30 +94,17 @@ public sealed partial class PhysicsWorld
                 if (!other.m_inWorld || other.m_empty || !other.m_bounds.Overlaps(area)
                     || !LayersCollide(layer, other.GameObject.Layer))
                     continue;
-                float s;
-                Vector2 n0;
-                if (useCache)
-                {
-                    s = m_startDistances[k];
-                    n0 = m_startNormals[k];
-                }
-                else
-                {
-                    if (other.IsTrigger && (!triggersOpen || IsInside(body, other)))
-                        continue;
-                    s = ShapeMath.SignedDistance(other, c, out n0);
-                }
                 if (other.IsTrigger)
                 {
                     if (!triggersOpen || IsInside(body, other))
                         continue;
-                    if (ShapeMath.Sweep(other, c, d, r, true, s, n0, out var th) && th.Time < triggerTime)
+                    if (ShapeMath.Sweep(other, c, d, r, true, out var th) && th.Time < triggerTime)
                     {
                         triggerTime = th.Time;
                         trigger = other;
                     }
                 }
-                else if (ShapeMath.Sweep(other, c, d, r, false, s, n0, out var sh) && sh.Time < solidTime)
+                else if (ShapeMath.Sweep(other, c, d, r, false, out var sh) && sh.Time < solidTime)
                 {
                     solidTime = sh.Time;
                     solidHit = sh;
@@ -188,42 +160,6 @@ public sealed partial class PhysicsWorld
         float speed = v.Length();
         float len = reflected.Length();
         return len > 0f ? reflected * (speed / len) : reflected;
-    }
-
-    /// <summary>
-    /// Gathers the colliders near a ball's whole path for this step, keeping for the first sweep those it may
-    /// touch with their distances from the start; how many, or −1 if the ball starts inside a solid (then nothing
-    /// is kept and the ball is pushed out first).
-    /// </summary>
-    private int GatherStart(int layer, Vector2 c, Vector2 d, float r)
-    {
-        var area = Bounds2.FromSweep(c, d, r + Skin);
-        int found = m_grid.Gather(area);
-        if (m_startCandidates.Length < found)
-        {
-            int size = Math.Max(found, m_startCandidates.Length * 2);
-            m_startCandidates = new int[size];
-            m_startDistances = new float[size];
-            m_startNormals = new Vector2[size];
-        }
-        var candidates = m_grid.Results;
-        int kept = 0;
-        for (int k = 0; k < found; k++)
-        {
-            var other = m_static[candidates[k]];
-            if (!other.m_inWorld || other.m_empty || !other.m_bounds.Overlaps(area)
-                || !LayersCollide(layer, other.GameObject.Layer))
-                continue;
-            float s = ShapeMath.SignedDistance(other, c, out var n);
-            // any solid closer than the radius also lies in the push-out's smaller area
-            if (s < r && !other.IsTrigger)
-                return -1;
-            m_startCandidates[kept] = candidates[k];
-            m_startDistances[kept] = s;
-            m_startNormals[kept] = n;
-            kept++;
-        }
-        return kept;
     }
 
     /// <summary>Pushes a circle out of the solids it overlaps, each the shortest way; true if it moved.</summary>
@@ -331,9 +267,8 @@ public sealed partial class PhysicsWorld
         t.LocalPosition = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
     }
 
-    private void SendContact(GameObject go, in Contact contact)
+    private static void SendContact(GameObject go, in Contact contact)
     {
-        m_callbacks++;
         var behaviours = go.m_behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {
@@ -343,9 +278,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void SendTriggerEnter(GameObject go, Collider other)
+    private static void SendTriggerEnter(GameObject go, Collider other)
     {
-        m_callbacks++;
         var behaviours = go.m_behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {
@@ -355,9 +289,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void SendTriggerExit(GameObject go, Collider other)
+    private static void SendTriggerExit(GameObject go, Collider other)
     {
-        m_callbacks++;
         var behaviours = go.m_behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {

@@ -37,12 +37,6 @@ public sealed partial class PhysicsWorld
     private Collider[] m_static = new Collider[64];
     private int m_staticCount;
     private bool m_membershipDirty = true;
-    // a ball's start gather, kept for its first sweep (see StepBody)
-    private int[] m_startCandidates = new int[64];
-    private float[] m_startDistances = new float[64];
-    private Vector2[] m_startNormals = new Vector2[64];
-    /// <summary>Contact and trigger calls made so far: any call may have changed what a kept gather assumed.</summary>
-    private long m_callbacks;
     private int m_registrations;
 
     internal PhysicsWorld(Host host)

@@ -99,14 +99,8 @@ internal static class ShapeMath
     /// </summary>
     public static bool Sweep(Collider shape, Vector2 p, Vector2 d, float r, bool overlapAlwaysHits, out SweepHit hit)
     {
-        float s = SignedDistance(shape, p, out var n0);
-        return Sweep(shape, p, d, r, overlapAlwaysHits, s, n0, out hit);
-    }
-
-    /// <summary>The sweep, given the signed distance and normal of <paramref name="p"/> already found.</summary>
-    public static bool Sweep(Collider shape, Vector2 p, Vector2 d, float r, bool overlapAlwaysHits, float s, Vector2 n0, out SweepHit hit)
-    {
         hit = default;
+        float s = SignedDistance(shape, p, out var n0);
         if (s < r)
         {
             if (!overlapAlwaysHits && !(Vector2.Dot(d, n0) < 0f))
