@@ -17,6 +17,8 @@ public sealed class Host : IDisposable
     private readonly List<GameObject> m_destroyQueue = new();
     private readonly List<GameObject> m_building = new();
     private int m_buildDepth;
+    /// <summary>Enabled behaviours with physics-step work.</summary>
+    private int m_physicsStepBehaviours;
     private double m_accumulator;
     private bool m_warnedPhysicsBehind;
 
@@ -117,9 +119,9 @@ public sealed class Host : IDisposable
         FlushDestroyQueue();
         Scenes.ProcessPending();
         Routines.Compact();
-        m_updateList.RemoveAll(s_isNull);
-        for (int i = 0; i < m_updateList.Count; i++)
-            m_updateList[i]!.m_updateIndex = i;
+        if (m_updateList.RemoveAll(s_isNull) > 0)
+            for (int i = 0; i < m_updateList.Count; i++)
+                m_updateList[i]!.m_updateIndex = i;
 
         if (Options.BuildDrawList)
             Renderer.Build();
@@ -133,7 +135,8 @@ public sealed class Host : IDisposable
         Time.InPhysicsStep = true;
         try
         {
-            int count = m_updateList.Count;
+            // most scenes have no behaviour with physics-step work: skip the walk over all of them
+            int count = m_physicsStepBehaviours > 0 ? m_updateList.Count : 0;
             for (int i = 0; i < count; i++)
             {
                 var b = m_updateList[i];
@@ -255,6 +258,8 @@ public sealed class Host : IDisposable
             b.m_isEnabledCalled = true;
             b.m_updateIndex = m_updateList.Count;
             m_updateList.Add(b);
+            if (b.m_hasPhysicsStep)
+                m_physicsStepBehaviours++;
             if (!b.m_started)
                 m_startQueue.Add(b);
             b.OnEnabled();
@@ -262,13 +267,22 @@ public sealed class Host : IDisposable
         else if (!want && b.m_isEnabledCalled)
         {
             b.m_isEnabledCalled = false;
-            if (b.m_updateIndex >= 0 && b.m_updateIndex < m_updateList.Count && m_updateList[b.m_updateIndex] == b)
-                m_updateList[b.m_updateIndex] = null;
-            b.m_updateIndex = -1;
+            LeaveUpdateList(b);
             b.OnDisabled();
         }
         if (!go.ActiveInHierarchy)
             Routines.StopAll(b);
+    }
+
+    private void LeaveUpdateList(Behaviour b)
+    {
+        if (b.m_updateIndex >= 0 && b.m_updateIndex < m_updateList.Count && m_updateList[b.m_updateIndex] == b)
+        {
+            m_updateList[b.m_updateIndex] = null;
+            if (b.m_hasPhysicsStep)
+                m_physicsStepBehaviours--;
+        }
+        b.m_updateIndex = -1;
     }
 
     internal void QueueDestroy(GameObject go) => m_destroyQueue.Add(go);
@@ -299,9 +313,7 @@ public sealed class Host : IDisposable
             if (b.m_isEnabledCalled)
             {
                 b.m_isEnabledCalled = false;
-                if (b.m_updateIndex >= 0 && b.m_updateIndex < m_updateList.Count && m_updateList[b.m_updateIndex] == b)
-                    m_updateList[b.m_updateIndex] = null;
-                b.m_updateIndex = -1;
+                LeaveUpdateList(b);
                 b.OnDisabled();
             }
             Routines.StopAll(b);

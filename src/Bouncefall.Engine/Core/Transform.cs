@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bouncefall.Engine;
 
@@ -75,6 +76,9 @@ public sealed class Transform
     /// <summary>The affine map from local to parent space: scale, then turn, then move.</summary>
     public Matrix3x2 LocalMatrix
     {
+        // this file's helpers of the physics step are compiled optimised from their first call: a headless run of
+        // one level is over before tiered compilation would reach them
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var p = LocalPosition;
@@ -100,6 +104,7 @@ public sealed class Transform
     }
 
     /// <summary>Brings the cached world matrix up to date and returns its stamp.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private long Refresh()
     {
         long parentStamp = m_parent?.Refresh() ?? 0;

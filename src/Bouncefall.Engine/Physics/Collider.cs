@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bouncefall.Engine;
 
@@ -70,7 +71,10 @@ public abstract class Collider : Behaviour
         return !m_empty && ShapeMath.SignedDistance(this, point, out _) <= 0f;
     }
 
+    // this file's helpers of the physics step are compiled optimised from their first call: a headless run of
+    // one level is over before tiered compilation would reach them
     /// <summary>Rebuilds the world shape when the transform or the local shape changed; true if it did.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool UpdateWorldShape()
     {
         var m = Transform.LocalToWorld;
@@ -85,6 +89,7 @@ public abstract class Collider : Behaviour
     private protected abstract void BuildWorldShape(in Matrix3x2 localToWorld);
 
     /// <summary>Stores a convex polygon given in local space (either winding) as the world shape.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private protected void SetWorldPolygon(ReadOnlySpan<Vector2> local, in Matrix3x2 m)
     {
         m_isCircle = false;
@@ -130,6 +135,7 @@ public abstract class Collider : Behaviour
         m_empty = false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private protected void SetWorldCircle(float localRadius, in Matrix3x2 m)
     {
         m_isCircle = true;

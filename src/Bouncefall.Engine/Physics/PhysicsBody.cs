@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bouncefall.Engine;
 
@@ -37,6 +38,9 @@ public sealed class PhysicsBody : Behaviour
     /// <summary>The body's circle, or null when the object has no enabled circle collider.</summary>
     public CircleCollider? Collider => LiveCollider();
 
+    // this file's helpers of the physics step are compiled optimised from their first call: a headless run of
+    // one level is over before tiered compilation would reach them
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal CircleCollider? LiveCollider()
     {
         if (m_collider is { m_inWorld: true } c && c.m_body == this)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bouncefall.Engine;
 
@@ -32,8 +33,6 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < count; i++)
         {
             var body = m_bodySnapshot[i];
-            // let go of destroyed bodies between steps
-            m_bodySnapshot[i] = null!;
             if (!body.m_inWorld)
                 continue;
             if (!body.Simulated)
@@ -43,6 +42,8 @@ public sealed partial class PhysicsWorld
             }
             StepBody(body, dt);
         }
+        // let go of destroyed bodies between steps
+        Array.Clear(m_bodySnapshot, 0, count);
     }
 
     private void StepBody(PhysicsBody body, float dt)
@@ -220,10 +221,13 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    // this file's helpers of the physics step are compiled optimised from their first call: a headless run of
+    // one level is over before tiered compilation would reach them
     /// <summary>
     /// After callbacks: false if the body is no longer simulated, or has lost its circle (then it coasts through the
     /// rest of the step); otherwise reads its circle again, as a callback may have moved or resized it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Resume(PhysicsBody body, ref CircleCollider col, ref Vector2 c, ref float r, float remaining)
     {
         if (!body.m_inWorld || !body.Simulated)
@@ -252,6 +256,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Moves an object by a world displacement, whatever its parents.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void MoveObject(Transform t, Vector2 delta)
     {
         if (delta == Vector2.Zero)

@@ -110,7 +110,9 @@ public sealed partial class PhysicsWorld
         c.m_registration = ++m_registrations;
         c.m_slot = m_colliders.Count;
         m_colliders.Add(c);
-        m_membershipDirty = true;
+        // a body's own circle is not in the static grid: balls switching on and off leave the grid alone
+        if (c.m_body == null)
+            m_membershipDirty = true;
     }
 
     /// <summary>
@@ -127,7 +129,8 @@ public sealed partial class PhysicsWorld
             m_colliders[i].m_slot = i;
         c.m_inWorld = false;
         c.m_slot = -1;
-        m_membershipDirty = true;
+        if (c.m_body == null)
+            m_membershipDirty = true;
     }
 
     internal void Register(PhysicsBody b)

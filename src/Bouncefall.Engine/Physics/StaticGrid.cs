@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bouncefall.Engine;
 
@@ -107,6 +108,9 @@ internal sealed class StaticGrid
         return found;
     }
 
+    // this file's helpers of the physics step are compiled optimised from their first call: a headless run of
+    // one level is over before tiered compilation would reach them
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CellRange(in Bounds2 b, out int x0, out int y0, out int x1, out int y1)
     {
         x0 = Cell(b.Min.X - m_min.X, m_columns);
@@ -115,6 +119,7 @@ internal sealed class StaticGrid
         y1 = Cell(b.Max.Y - m_min.Y, m_rows);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Cell(float local, int cells)
     {
         float f = MathF.Floor(local * m_invCell);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Bouncefall.Engine;
 using EngineTransform = Bouncefall.Engine.Transform;
@@ -45,7 +44,6 @@ public sealed class GameBallItem : Behaviour
     /// <summary>The manager's gathering or recall move of this ball, so firing it again can stop that move.</summary>
     internal Routine? m_routineMove;
 
-    private Routine? m_routineClear;
     private bool m_isSubscribed;
 
     public void Init(Action<GameBallItem, float> onCollisionEnd, Action<GameBallItem> onCollisionSawtooth)
@@ -172,9 +170,9 @@ public sealed class GameBallItem : Behaviour
     /// </summary>
     public void CheckMultiCollisiion(EngineTransform collision)
     {
+        // the frame call after this physics pass clears the count: every contact of one pass is seen together
+        // (a routine per contact to clear it a frame later would only find it cleared, at an allocation a bounce)
         m_isCollisionCount++;
-        StopRoutine(m_routineClear);
-        m_routineClear = GameObject.ActiveInHierarchy ? StartRoutine(ClearCollision()) : null;
 
         if (m_isCollisionCount > 2)
             return;
@@ -189,18 +187,6 @@ public sealed class GameBallItem : Behaviour
         else if (MathF.Abs(first.Y - second.Y) < AlignEpsilon)
             m_direction = Normalize(new Vector2(m_prev.X, -m_prev.Y));
         m_rigidbody2D.Velocity = m_direction * m_speed;
-    }
-
-    private IEnumerator ClearCollision()
-    {
-        yield return null;
-        m_routineClear = null;
-        if (m_isCollisionCount <= 0)
-            yield break;
-        m_isCollisionCount = 0;
-        m_arrayTransCollision[0] = null;
-        m_arrayTransCollision[1] = null;
-        m_prev = m_rigidbody2D.Velocity;
     }
 
     protected override void OnFrame()

@@ -210,8 +210,18 @@ public sealed partial class GameBallManager : Behaviour
     public void ChangeBallCount()
     {
         int count = m_isArriveBall ? m_queueArriveBalls.Count : m_queueWaitBalls.Count;
-        m_textBallCount.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", count);
+        m_textBallCount.Text = BallCountLabel(count);
         m_textBallCount.GameObject.SetActive(count > 0);
+    }
+
+    private static readonly string?[] s_ballCountLabels = new string?[1024];
+
+    /// <summary>"x" and the count; the label changes with every ball fired, so the usual texts are made once.</summary>
+    public static string BallCountLabel(int count)
+    {
+        if ((uint)count >= (uint)s_ballCountLabels.Length)
+            return string.Format(CultureInfo.InvariantCulture, "x{0}", count);
+        return s_ballCountLabels[count] ??= string.Format(CultureInfo.InvariantCulture, "x{0}", count);
     }
 
     /// <summary>Puts the label beside the ball, on the side facing the middle of the field.</summary>

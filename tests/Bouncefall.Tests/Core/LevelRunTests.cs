@@ -94,6 +94,23 @@ public sealed class LevelRunTests : IDisposable
     }
 
     [Fact]
+    public void ATrialShotThatBreaksTheLastBrickRatesAsAClearAndIsTakenBack()
+    {
+        var resources = OneShotLevel();
+        var direct = LevelRun.ToJson(LevelRun.Play(resources, 1, 1, [0f])!);
+        using var game = LevelRun.Game.Open(resources, 1, 1)!;
+        Assert.True(game.WaitForDecision() && game.IsReady);
+
+        var outcome = game.Try(0f, out bool undone);
+        Assert.True(undone);
+        Assert.Equal(new LevelRun.Outcome(1, 0, 60), outcome);
+        // the broken bricks are back in the level's count: the real shot clears it again
+        game.PlayRound(0f);
+        game.WaitForDecision();
+        Assert.Equal(direct, LevelRun.ToJson(game.Finish()));
+    }
+
+    [Fact]
     public void TheBotClearsTheFirstLevel()
     {
         var angles = LevelRun.ChooseAngles(s_shipped, 1, 1);
