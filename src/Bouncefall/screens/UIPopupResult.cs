@@ -289,7 +289,7 @@ public sealed class UIPopupResult : PopupBaseAnimation
             var arm = UiFactory.Rect("Ray", go.Transform, new Vector2(900f, 900f));
             arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 45f);
             var ray = UiFactory.Rect("Beam", arm.Transform, new Vector2(140f, 420f), new Vector2(0f, 230f));
-            UiFactory.Image(ray, new Color(1f, 0.85f, 0.35f, 0.16f), ShapeKind.Triangle);
+            UiFactory.Image(ray, new Color(1f, 0.85f, 0.35f, 0.1f), ShapeKind.Triangle);
             ray.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         }
         var anim = go.AddComponent<Animator>();
