@@ -60,7 +60,7 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
         {
             float x = i == 0 ? -UIIngameBottom.ItemX : UIIngameBottom.ItemX;
             popup.m_arrayItemCopies[i] = UiFactory.Rect("ItemCopy", bottom.Transform, new Vector2(120f, 120f), new Vector2(x, 0f));
-            popup.m_arrayItemHands[i] = Hand(bottom.Transform, new Vector2(x + 30f, 120f));
+            popup.m_arrayItemHands[i] = Hand(bottom.Transform, new Vector2(x + 30f, 130f));
         }
         popup.m_objSplashHand = Hand(bottom.Transform, new Vector2(30f, 130f));
         popup.m_btnClose = PopupLayout.RoundButton(root.Transform, "BtnClose", 72f, new Vector2(300f, 300f), PopupLayout.Negative);
@@ -77,6 +77,9 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
     private static GameObject Hand(Transform parent, Vector2 position)
     {
         var go = UiFactory.Rect("Hand", parent, new Vector2(90f, 130f), position);
+        // a light over the button the hand points at, so it stands out of the dimmed level
+        var light = UiFactory.Rect("Light", go.Transform, new Vector2(170f, 170f), new Vector2(-30f, -position.Y));
+        UiFactory.Image(light, new Color(1f, 0.95f, 0.7f, 0.28f), ShapeKind.Circle);
         var hand = UiFactory.Rect("Shape", go.Transform, new Vector2(90f, 130f));
         hand.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         var finger = UiFactory.Rect("Finger", hand.Transform, new Vector2(26f, 70f), new Vector2(-4f, 12f));
