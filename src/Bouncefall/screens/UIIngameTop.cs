@@ -191,6 +191,6 @@ public sealed class UIIngameTop : Behaviour
     private void OnClickBallShop()
     {
         SoundManager.Instance.PlayEffectSound(SFX.button);
-        UIManager.Instance.OpenPopup<UIPopupShop>(0.9f, true, true);
+        LaterPopup.Open<UIPopupShop>();
     }
 }

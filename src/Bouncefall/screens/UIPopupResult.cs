@@ -163,9 +163,7 @@ public sealed class UIPopupResult : PopupBaseAnimation
     private static void OpenLater<T>() where T : PopupBase
     {
         SoundManager.Instance.PlayEffectSound(SFX.button);
-        // these features arrive with their own popups; until then the button only answers
-        if (Templates.Exists(typeof(T).Name))
-            UIManager.Instance.OpenPopup<T>(0.9f, true, true);
+        LaterPopup.Open<T>();
     }
 
     // the leaderboard comes with the game services; until then the button only answers
