@@ -116,6 +116,17 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void TheBarsFollowALanguageChange()
+    {
+        string english = m_f.Top.m_textStage.Text;
+        Controller.Setting.ChangeLanguage();
+        var translate = TranslateManager.Instance;
+        Assert.NotEqual(english, m_f.Top.m_textStage.Text);
+        Assert.Equal($"{translate.GetTranslateText("Normal23")} 1", m_f.Top.m_textStage.Text);
+        Assert.Equal(translate.GetTranslateText("Normal125"), m_f.Bottom.m_textRetrieve.Text);
+    }
+
+    [Fact]
     public void ThePauseButtonWaitsWhileThePraiseShows()
     {
         Assert.NotNull(UIManager.Instance.OpenPopup<UIPopupExclamation>(0f, false, true));
