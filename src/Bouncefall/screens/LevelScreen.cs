@@ -86,14 +86,14 @@ public sealed class LevelScreen
         // the gauge runs under the score; a star pad sits where each star is earned
         const float gaugeWidth = 578f;
         var gaugeY = -66f;
-        (top.m_imgGaugeValue, _) = PopupLayout.Gauge(t, "Gauge", new Vector2(gaugeWidth, 22f), new Vector2(0f, gaugeY), PopupLayout.HudSlot, PopupLayout.Gold);
+        (top.m_imgGaugeValue, _) = PopupLayout.Gauge(t, "Gauge", new Vector2(gaugeWidth, 22f), new Vector2(0f, gaugeY), PopupLayout.HudSlot, PopupLayout.ScoreGauge);
         PopupLayout.SetGaugeWidth(top.m_imgGaugeValue, 0f);
         float[] starAt = [150f, top.m_secondGaugeValue, top.m_maxGaugeValue];
         for (int i = 0; i < 3; i++)
         {
             var at = new Vector2(-gaugeWidth / 2f + starAt[i], gaugeY);
-            PopupLayout.Star(t, "StarPad", 50f, at, new Color(0.1f, 0.12f, 0.2f, 1f));
-            top.m_arrayStars[i] = PopupLayout.Star(t, "Star", 50f, at, PopupLayout.Gold);
+            PopupLayout.Star(t, "StarPad", 56f, at, new Color(0.1f, 0.12f, 0.2f, 1f));
+            top.m_arrayStars[i] = PopupLayout.Star(t, "Star", 56f, at, PopupLayout.Gold);
         }
 
         var gemHolder = UiFactory.Rect("GemHolder", t, new Vector2(150f, 54f), new Vector2(235f, -4f));

@@ -20,6 +20,8 @@ public static class PopupLayout
     public static readonly Color GemBlue = Color.FromBytes(90, 214, 255);
     public static readonly Color Advert = Color.FromBytes(168, 104, 232);
     public static readonly Color Danger = Color.FromBytes(255, 80, 80);
+    /// <summary>The score gauge's fill: cool, so the gold stars on it stand out.</summary>
+    public static readonly Color ScoreGauge = Color.FromBytes(96, 200, 255);
     /// <summary>The unlit slot behind a star, a gauge or a counter.</summary>
     public static readonly Color Slot = Color.FromBytes(210, 204, 196);
     /// <summary>The translucent plates of the level screen's bars.</summary>
