@@ -33,13 +33,14 @@ public static class IngameTemplates
         item.m_imgIcon = UiFactory.Image(icon, Color.White, ShapeKind.Circle);
 
         // the light sweep: a pale band crossing the face
-        var shiny = UiFactory.Rect("Shiny", face, new System.Numerics.Vector2(26f, 120f));
+        var shiny = UiFactory.Rect("Shiny", face, new System.Numerics.Vector2(18f, 64f));
         shiny.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -25f);
         var shinyImage = UiFactory.Image(shiny, new Color(1f, 1f, 1f, 0f), ShapeKind.RoundedRectangle, 12f);
         item.m_effectShiny = shiny.AddComponent<Animator>();
         item.m_effectShiny.AddState(new AnimationState("Shiny", 0.6f, v =>
         {
-            shiny.Transform.LocalPosition = new System.Numerics.Vector3(-70f + 140f * v, 0f, 0f);
+            // kept inside the round face, which has no mask
+            shiny.Transform.LocalPosition = new System.Numerics.Vector3(-34f + 68f * v, 0f, 0f);
             shinyImage.Color = new Color(1f, 1f, 1f, 0.55f * MathF.Sin(v * MathF.PI));
         }));
 
