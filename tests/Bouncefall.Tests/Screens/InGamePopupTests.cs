@@ -138,4 +138,24 @@ public sealed class InGamePopupTests : IDisposable
         Assert.NotNull(M.GetOpenPopup<UIPopupNotice>());
         Assert.False(Data.Ingame.enableAddBallWithAds);
     }
+
+    [Fact]
+    public void DraggingDownThePreviewShowsHigherRowsUpToTheTopOfTheBoard()
+    {
+        var ready = m_f.Opened(UIPopupReady.Open(2));
+        int visible = ready.m_listRows.Count(r => r.GameObject.ActiveSelf);
+        int top = ready.m_lineCount - visible;
+        Assert.True(top > 0, "the fixture level must be taller than the window");
+        // the host's screen is 720 x 1280 pixels, one pixel per canvas unit, origin bottom left
+        var centre = new System.Numerics.Vector2(360f, 640f + 90f);
+        m_f.Run.PointerDown(centre);
+        m_f.Run.RunFrame();
+        m_f.Run.PointerMove(centre - new System.Numerics.Vector2(0f, 2000f));
+        m_f.Run.RunFrame();
+        m_f.Run.PointerUp(centre - new System.Numerics.Vector2(0f, 2000f));
+        m_f.Run.RunFrame();
+        Assert.Equal(top, ready.m_scrollRows);
+        ready.ScrollTo(-3);
+        Assert.Equal(0, ready.m_scrollRows);
+    }
 }
