@@ -3,11 +3,11 @@ using Bouncefall.Engine;
 
 namespace Bouncefall;
 
-/// <summary>
-/// The shared look of the popups and the level screen: colours, rounded panels with a title band, body text,
-/// pill and round buttons, stars, gems and pictures. Every look is made here, so a drawn picture can replace a
-/// shape in one place.
-/// </summary>
+/// <summary>The shared look of the popups: a rounded panel with a title band, body text and pill buttons.</summary>
+/// <remarks>
+/// The level screen's looks live here too (round buttons, stars, gems, gauges, pictures), so a drawn picture can
+/// replace a shape in one place.
+/// </remarks>
 public static class PopupLayout
 {
     public static readonly Color Panel = Color.FromBytes(255, 250, 242);

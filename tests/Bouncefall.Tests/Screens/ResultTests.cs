@@ -118,4 +118,21 @@ public sealed class ResultTests : IDisposable
         Assert.True(result.m_btnFailRetry.GameObject.ActiveSelf);
         Assert.Equal(TranslateManager.Instance.GetTranslateText("Normal72"), result.m_textResult.Text);
     }
+
+    [Fact]
+    public void EachUnlockedBallIsAnnouncedInTurnBeforeTheResult()
+    {
+        Data.Ingame.m_state = GAME_STATE.CLEAR;
+        Data.Ball.listOpenBalls = [1, 2];
+        m_f.Game.CheckOpenBall();
+        for (int i = 0; i < 2; i++)
+        {
+            var ball = m_f.Opened(M.GetOpenPopup<UIPopupOpenBall>());
+            Assert.Null(M.GetOpenPopup<UIPopupResult>());
+            ball.m_btnOK.Press();
+            Assert.True(m_f.Run.RunUntil(() => !ball.GameObject.ActiveSelf || ball.popupState == POPUP_ANIMATION_STATE.OPEN_PLAYING_ANIMATION, 60));
+        }
+        Assert.True(m_f.Run.RunUntil(() => M.GetOpenPopup<UIPopupResult>() != null, 60));
+        Assert.Empty(Data.Ball.listOpenBalls);
+    }
 }
