@@ -24,8 +24,8 @@ public static class IngameTemplates
     /// <summary>An item button: the icon on a round face, the owned count top right, a badge beneath.</summary>
     private static GameObject BuildItem()
     {
-        var root = UiFactory.Rect(UIIngameItem.TemplateName, new GameObject("Holder").Transform, new System.Numerics.Vector2(124f, 124f));
-        root.Transform.SetParent(null, false);
+        var root = new GameObject(UIIngameItem.TemplateName);
+        root.AddComponent<UIRect>().Size = new System.Numerics.Vector2(124f, 124f);
         var item = root.AddComponent<UIIngameItem>();
         item.m_btnClick = PopupLayout.RoundButton(root.Transform, "Button", 124f, System.Numerics.Vector2.Zero, Color.FromBytes(244, 240, 232));
         var face = item.m_btnClick.Transform.Find("Face")!;

@@ -118,7 +118,6 @@ public sealed class LevelScreen
         (bottom.m_cavasGroupReady, bottom.m_animReady) = Group("Ready", t);
         (bottom.m_cavasGroupShot, bottom.m_animShot) = Group("Shot", t);
 
-        var shot = bottom.m_cavasGroupShot.Transform;
         (bottom.m_btnRetrieve, bottom.m_textRetrieve) = PopupLayout.Button(bottom.m_cavasGroupShot.GameObject, "BtnRetrieve",
             new Vector2(200f, 84f), new Vector2(-UIIngameBottom.ItemX + 20f, 0f), PopupLayout.Neutral);
         (bottom.m_btnRestoreStage, bottom.m_textRestore) = PopupLayout.Button(bottom.m_cavasGroupShot.GameObject, "BtnRestore",
@@ -129,7 +128,6 @@ public sealed class LevelScreen
         PopupLayout.Gem(price.Transform, 22f, new Vector2(-24f, 0f));
         PopupLayout.Label(price.Transform, "Gem", new Vector2(70f, 30f), new Vector2(14f, 0f), 24f, Color.White).Text =
             UIIngameBottom.RestoreGem.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _ = shot;
 
         bottom.m_btnSplash = PopupLayout.RoundButton(t, "BtnSplash", 128f, new Vector2(0f, 10f), Color.FromBytes(34, 46, 84));
         var face = bottom.m_btnSplash.Transform.Find("Face")!;
