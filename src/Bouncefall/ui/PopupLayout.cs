@@ -197,10 +197,67 @@ public static class PopupLayout
         fill.Transform.LocalPosition = new Vector3(width / 2f, 0f, 0f);
     }
 
-    /// <summary>A text set from a translation key, in the current language's font.</summary>
+    /// <summary>
+    /// A text set from a translation key, in the current language's font. A text with room for several lines is
+    /// broken into lines that fit its width, since texts are not wrapped when drawn.
+    /// </summary>
     public static void SetText(UIText text, string value)
     {
-        text.Text = value;
         TranslateManager.Instance.ChangeFont(text);
+        var rect = text.GetComponent<UIRect>();
+        text.Text = rect != null && rect.Size.Y >= 2f * text.FontSize ? Wrap(text, value, rect.Size.X) : value;
+    }
+
+    /// <summary>
+    /// Breaks a text into lines no wider than <paramref name="width"/>: between words where it has spaces, else
+    /// between characters (never before a combining mark), keeping the line breaks it already has.
+    /// </summary>
+    public static string Wrap(UIText text, string value, float width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in value.Split('\n'))
+        {
+            bool spaced = paragraph.Contains(' ');
+            IEnumerable<string> pieces = spaced ? paragraph.Split(' ') : Clusters(paragraph);
+            string line = "";
+            foreach (var piece in pieces)
+            {
+                string candidate = line.Length == 0 ? piece : line + (spaced ? " " : "") + piece;
+                if (line.Length > 0 && Measure(text, candidate) > width)
+                {
+                    lines.Add(line);
+                    line = piece;
+                }
+                else
+                    line = candidate;
+            }
+            lines.Add(line);
+        }
+        text.Text = value;
+        return string.Join('\n', lines);
+    }
+
+    private static float Measure(UIText text, string value)
+    {
+        text.Text = value;
+        return text.PreferredWidth;
+    }
+
+    /// <summary>A text's characters, each with the marks that combine with it.</summary>
+    private static List<string> Clusters(string value)
+    {
+        var clusters = new List<string>();
+        foreach (char ch in value)
+        {
+            var category = char.GetUnicodeCategory(ch);
+            bool joins = category is System.Globalization.UnicodeCategory.NonSpacingMark
+                or System.Globalization.UnicodeCategory.SpacingCombiningMark or System.Globalization.UnicodeCategory.EnclosingMark
+                || char.IsLowSurrogate(ch);
+            if (joins && clusters.Count > 0)
+                clusters[^1] += ch;
+            else
+                clusters.Add(ch.ToString());
+        }
+        return clusters;
     }
 }
