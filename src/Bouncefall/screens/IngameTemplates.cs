@@ -24,8 +24,8 @@ public static class IngameTemplates
     /// <summary>An item button: the icon on a round face, the owned count top right, a badge beneath.</summary>
     private static GameObject BuildItem()
     {
-        var root = UiFactory.Rect(UIIngameItem.TemplateName, new GameObject("Holder").Transform, new System.Numerics.Vector2(124f, 124f));
-        root.Transform.SetParent(null, false);
+        var root = new GameObject(UIIngameItem.TemplateName);
+        root.AddComponent<UIRect>().Size = new System.Numerics.Vector2(124f, 124f);
         var item = root.AddComponent<UIIngameItem>();
         item.m_btnClick = PopupLayout.RoundButton(root.Transform, "Button", 124f, System.Numerics.Vector2.Zero, Color.FromBytes(244, 240, 232));
         var face = item.m_btnClick.Transform.Find("Face")!;
@@ -33,13 +33,14 @@ public static class IngameTemplates
         item.m_imgIcon = UiFactory.Image(icon, Color.White, ShapeKind.Circle);
 
         // the light sweep: a pale band crossing the face
-        var shiny = UiFactory.Rect("Shiny", face, new System.Numerics.Vector2(26f, 120f));
+        var shiny = UiFactory.Rect("Shiny", face, new System.Numerics.Vector2(18f, 64f));
         shiny.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -25f);
         var shinyImage = UiFactory.Image(shiny, new Color(1f, 1f, 1f, 0f), ShapeKind.RoundedRectangle, 12f);
         item.m_effectShiny = shiny.AddComponent<Animator>();
         item.m_effectShiny.AddState(new AnimationState("Shiny", 0.6f, v =>
         {
-            shiny.Transform.LocalPosition = new System.Numerics.Vector3(-70f + 140f * v, 0f, 0f);
+            // kept inside the round face, which has no mask
+            shiny.Transform.LocalPosition = new System.Numerics.Vector3(-34f + 68f * v, 0f, 0f);
             shinyImage.Color = new Color(1f, 1f, 1f, 0.55f * MathF.Sin(v * MathF.PI));
         }));
 

@@ -86,14 +86,14 @@ public sealed class LevelScreen
         // the gauge runs under the score; a star pad sits where each star is earned
         const float gaugeWidth = 578f;
         var gaugeY = -66f;
-        (top.m_imgGaugeValue, _) = PopupLayout.Gauge(t, "Gauge", new Vector2(gaugeWidth, 22f), new Vector2(0f, gaugeY), PopupLayout.HudSlot, PopupLayout.Gold);
+        (top.m_imgGaugeValue, _) = PopupLayout.Gauge(t, "Gauge", new Vector2(gaugeWidth, 22f), new Vector2(0f, gaugeY), PopupLayout.HudSlot, PopupLayout.ScoreGauge);
         PopupLayout.SetGaugeWidth(top.m_imgGaugeValue, 0f);
         float[] starAt = [150f, top.m_secondGaugeValue, top.m_maxGaugeValue];
         for (int i = 0; i < 3; i++)
         {
             var at = new Vector2(-gaugeWidth / 2f + starAt[i], gaugeY);
-            PopupLayout.Star(t, "StarPad", 50f, at, new Color(0.1f, 0.12f, 0.2f, 1f));
-            top.m_arrayStars[i] = PopupLayout.Star(t, "Star", 50f, at, PopupLayout.Gold);
+            PopupLayout.Star(t, "StarPad", 56f, at, new Color(0.1f, 0.12f, 0.2f, 1f));
+            top.m_arrayStars[i] = PopupLayout.Star(t, "Star", 56f, at, PopupLayout.Gold);
         }
 
         var gemHolder = UiFactory.Rect("GemHolder", t, new Vector2(150f, 54f), new Vector2(235f, -4f));
@@ -118,7 +118,6 @@ public sealed class LevelScreen
         (bottom.m_cavasGroupReady, bottom.m_animReady) = Group("Ready", t);
         (bottom.m_cavasGroupShot, bottom.m_animShot) = Group("Shot", t);
 
-        var shot = bottom.m_cavasGroupShot.Transform;
         (bottom.m_btnRetrieve, bottom.m_textRetrieve) = PopupLayout.Button(bottom.m_cavasGroupShot.GameObject, "BtnRetrieve",
             new Vector2(200f, 84f), new Vector2(-UIIngameBottom.ItemX + 20f, 0f), PopupLayout.Neutral);
         (bottom.m_btnRestoreStage, bottom.m_textRestore) = PopupLayout.Button(bottom.m_cavasGroupShot.GameObject, "BtnRestore",
@@ -129,7 +128,6 @@ public sealed class LevelScreen
         PopupLayout.Gem(price.Transform, 22f, new Vector2(-24f, 0f));
         PopupLayout.Label(price.Transform, "Gem", new Vector2(70f, 30f), new Vector2(14f, 0f), 24f, Color.White).Text =
             UIIngameBottom.RestoreGem.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _ = shot;
 
         bottom.m_btnSplash = PopupLayout.RoundButton(t, "BtnSplash", 128f, new Vector2(0f, 10f), Color.FromBytes(34, 46, 84));
         var face = bottom.m_btnSplash.Transform.Find("Face")!;

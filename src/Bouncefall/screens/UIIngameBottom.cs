@@ -182,7 +182,7 @@ public sealed class UIIngameBottom : Behaviour
         SoundManager.Instance.PlayEffectSound(SFX.button);
         if (Data.User.userData.saveData.gem < RestoreGem)
         {
-            UIManager.Instance.OpenPopup<UIPopupShop>(0.9f, true, true);
+            LaterPopup.Open<UIPopupShop>();
             return;
         }
         Controller.User.AddGem(-RestoreGem);

@@ -68,7 +68,9 @@ public sealed class UIIngameItem : Behaviour
 
     private void OnClick()
     {
-        if (m_itemData != null)
-            m_actionClick?.Invoke(m_itemData);
+        if (m_itemData == null)
+            return;
+        SoundManager.Instance.PlayEffectSound(SoundManager.SOUND_EFFECT_TYPE.button);
+        m_actionClick?.Invoke(m_itemData);
     }
 }

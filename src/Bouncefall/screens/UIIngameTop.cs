@@ -68,11 +68,10 @@ public sealed class UIIngameTop : Behaviour
     public void OnChangeScore()
     {
         int score = Data.Ingame.score;
-        if (score > 0)
-            LightStar(0);
-        if (score >= Data.Ingame.secondStarScore)
-            // a score that passes both thresholds at once lights the third star only
-            LightStar(score < Data.Ingame.maxStarScore ? 1 : 2);
+        // the round's start sets the score up and back down to reset the display; that earns no star
+        bool scoring = Data.Ingame.m_state is not (GAME_STATE.NONE or GAME_STATE.INIT or GAME_STATE.FISRT_EFFECT or GAME_STATE.FIRST);
+        if (scoring)
+            LightStars(score);
         float width = GetGaugeWidth(score, Data.Ingame.secondStarScore, Data.Ingame.maxStarScore, m_secondGaugeValue, m_maxGaugeValue);
         PopupLayout.SetGaugeWidth(m_imgGaugeValue, width);
         if (m_prevScore != score)
@@ -80,6 +79,15 @@ public sealed class UIIngameTop : Behaviour
             StopRoutine(m_routineScore);
             m_routineScore = StartRoutine(CountUp());
         }
+    }
+
+    private void LightStars(int score)
+    {
+        if (score > 0)
+            LightStar(0);
+        if (score >= Data.Ingame.secondStarScore)
+            // a score that passes both thresholds at once lights the third star only
+            LightStar(score < Data.Ingame.maxStarScore ? 1 : 2);
     }
 
     private void LightStar(int index)
@@ -183,6 +191,6 @@ public sealed class UIIngameTop : Behaviour
     private void OnClickBallShop()
     {
         SoundManager.Instance.PlayEffectSound(SFX.button);
-        UIManager.Instance.OpenPopup<UIPopupShop>(0.9f, true, true);
+        LaterPopup.Open<UIPopupShop>();
     }
 }

@@ -106,7 +106,7 @@ public sealed class UIPopupContinue : PopupBaseAnimation
         if (Data.User.userData.saveData.gem < price)
         {
             // the shop opens over this popup and the clock keeps running
-            UIManager.Instance.OpenPopup<UIPopupShop>(0.9f, true, true);
+            LaterPopup.Open<UIPopupShop>();
             return;
         }
         Controller.User.AddGem(-price);

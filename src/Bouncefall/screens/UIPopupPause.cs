@@ -173,15 +173,15 @@ public sealed class UIPopupPause : PopupBaseAnimation
     }
 
     /// <summary>A round switch with its name beneath: a bright face when on, a grey one with a slash when off.</summary>
-    private static (UIButton, UIText, GameObject on, GameObject off) Toggle(GameObject panel, string name, float x, Action<Transform> glyph)
+    private static (UIButton, UIText, GameObject on, GameObject off) Toggle(GameObject panel, string name, float x, Action<Transform, Color> glyph)
     {
         var button = PopupLayout.RoundButton(panel.Transform, "Btn" + name, 132f, new Vector2(x, 170f), PopupLayout.Slot);
         var face = button.Transform.Find("Face")!;
         var on = UiFactory.Rect("On", face, new Vector2(124f, 124f));
         UiFactory.Image(on, PopupLayout.Gold, ShapeKind.Circle);
-        glyph(on.Transform);
+        glyph(on.Transform, Color.White);
         var off = UiFactory.Rect("Off", face, new Vector2(124f, 124f));
-        glyph(off.Transform);
+        glyph(off.Transform, Color.FromBytes(150, 146, 140));
         var slash = UiFactory.Rect("Slash", off.Transform, new Vector2(96f, 10f));
         slash.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
         UiFactory.Image(slash, PopupLayout.Negative, ShapeKind.RoundedRectangle, 5f);
@@ -189,24 +189,24 @@ public sealed class UIPopupPause : PopupBaseAnimation
         return (button, label, on, off);
     }
 
-    private static void MusicGlyph(Transform parent)
+    private static void MusicGlyph(Transform parent, Color color)
     {
         var stem = UiFactory.Rect("Stem", parent, new Vector2(8f, 50f), new Vector2(6f, 8f));
-        UiFactory.Image(stem, Color.White, ShapeKind.RoundedRectangle, 3f);
+        UiFactory.Image(stem, color, ShapeKind.RoundedRectangle, 3f);
         var head = UiFactory.Rect("Head", parent, new Vector2(30f, 24f), new Vector2(-6f, -18f));
-        UiFactory.Image(head, Color.White, ShapeKind.Circle);
+        UiFactory.Image(head, color, ShapeKind.Circle);
         var flag = UiFactory.Rect("Flag", parent, new Vector2(22f, 10f), new Vector2(18f, 28f));
-        UiFactory.Image(flag, Color.White, ShapeKind.RoundedRectangle, 4f);
+        UiFactory.Image(flag, color, ShapeKind.RoundedRectangle, 4f);
     }
 
-    private static void SoundGlyph(Transform parent)
+    private static void SoundGlyph(Transform parent, Color color)
     {
         var box = UiFactory.Rect("Box", parent, new Vector2(18f, 24f), new Vector2(-18f, 0f));
-        UiFactory.Image(box, Color.White, ShapeKind.RoundedRectangle, 3f);
+        UiFactory.Image(box, color, ShapeKind.RoundedRectangle, 3f);
         var cone = UiFactory.Rect("Cone", parent, new Vector2(40f, 30f), new Vector2(-2f, 0f));
         cone.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        UiFactory.Image(cone, Color.White, ShapeKind.Triangle);
+        UiFactory.Image(cone, color, ShapeKind.Triangle);
         var wave = UiFactory.Rect("Wave", parent, new Vector2(8f, 30f), new Vector2(22f, 0f));
-        UiFactory.Image(wave, Color.White, ShapeKind.RoundedRectangle, 4f);
+        UiFactory.Image(wave, color, ShapeKind.RoundedRectangle, 4f);
     }
 }

@@ -23,6 +23,13 @@ public sealed class UIPopupReady : PopupBaseAnimation
     public readonly List<UIReadyScrollBlocks> m_listRows = new();
     public int m_lineCount;
     public GameTileData?[][] m_tileData = [];
+    /// <summary>Rows the preview is scrolled up from the lowest; dragging inside the window changes it.</summary>
+    public int m_scrollRows;
+
+    private int m_visibleRows;
+    private float m_rowHeight, m_rowScale;
+    private float? m_dragStartY;
+    private int m_dragStartRows;
 
     /// <summary>Opens the popup for a level; what the lobby's level buttons and the result call.</summary>
     public static UIPopupReady? Open(int level)
@@ -97,22 +104,66 @@ public sealed class UIPopupReady : PopupBaseAnimation
         m_tileData = GetPreviewRows();
         m_lineCount = m_tileData.Length;
         int mapX = Math.Max(1, Data.Ingame.mapX);
-        float scale = PreviewSize.X / (mapX * UIReadyBlock.Pitch);
-        float rowHeight = UIReadyBlock.Pitch * scale;
-        int visible = Math.Min(m_lineCount, (int)(PreviewSize.Y / rowHeight));
-        while (m_listRows.Count < visible)
+        m_rowScale = PreviewSize.X / (mapX * UIReadyBlock.Pitch);
+        m_rowHeight = UIReadyBlock.Pitch * m_rowScale;
+        m_visibleRows = Math.Min(m_lineCount, (int)(PreviewSize.Y / m_rowHeight));
+        while (m_listRows.Count < m_visibleRows)
             m_listRows.Add(UIReadyScrollBlocks.Build(m_transPreview));
+        m_scrollRows = 0;
+        m_dragStartY = null;
+        ShowRows();
+    }
+
+    /// <summary>Fills the reused row objects with the rows now in the window.</summary>
+    private void ShowRows()
+    {
         for (int r = 0; r < m_listRows.Count; r++)
         {
             var row = m_listRows[r];
-            row.GameObject.SetActive(r < visible);
-            if (r >= visible)
+            row.GameObject.SetActive(r < m_visibleRows);
+            if (r >= m_visibleRows)
                 continue;
             // drawn top row first, so a tall brick of a lower row lies over the rows above it
-            int i = visible - 1 - r;
-            row.Transform.LocalPosition = new Vector3(0f, -PreviewSize.Y / 2f + (i + 0.5f) * rowHeight, 0f);
-            row.SetData(m_tileData[i], scale);
+            int i = m_visibleRows - 1 - r;
+            row.Transform.LocalPosition = new Vector3(0f, -PreviewSize.Y / 2f + (i + 0.5f) * m_rowHeight, 0f);
+            row.SetData(m_tileData[i + m_scrollRows], m_rowScale);
         }
+    }
+
+    /// <summary>Scrolls the preview to show rows from <paramref name="rows"/> above the lowest, within the board.</summary>
+    public void ScrollTo(int rows)
+    {
+        int clamped = Math.Clamp(rows, 0, Math.Max(0, m_lineCount - m_visibleRows));
+        if (clamped == m_scrollRows)
+            return;
+        m_scrollRows = clamped;
+        ShowRows();
+    }
+
+    // dragging down inside the window brings the higher rows into view, a row at a time
+    protected override void OnFrame()
+    {
+        if (popupState != POPUP_ANIMATION_STATE.OPEN_COMPLETE || m_rowHeight <= 0f)
+            return;
+        var pointer = Canvas.ScreenToCanvas(Input.PointerPosition);
+        if (Input.GetPointerDown())
+        {
+            var offset = pointer - WindowCentre();
+            m_dragStartY = Math.Abs(offset.X) <= PreviewSize.X / 2f && Math.Abs(offset.Y) <= PreviewSize.Y / 2f ? pointer.Y : null;
+            m_dragStartRows = m_scrollRows;
+        }
+        else if (m_dragStartY is { } start && Input.GetPointer())
+            ScrollTo(m_dragStartRows + (int)MathF.Round((start - pointer.Y) / m_rowHeight));
+        if (Input.GetPointerUp())
+            m_dragStartY = null;
+    }
+
+    /// <summary>The preview window's centre in canvas units: the popup is laid out at the canvas centre.</summary>
+    private Vector2 WindowCentre()
+    {
+        var local = m_transPreview.LocalPosition;
+        var parent = m_transPreview.Parent!.LocalPosition;
+        return new Vector2(parent.X + local.X, parent.Y + local.Y);
     }
 
     public override void AddButtonEvent()

@@ -163,9 +163,7 @@ public sealed class UIPopupResult : PopupBaseAnimation
     private static void OpenLater<T>() where T : PopupBase
     {
         SoundManager.Instance.PlayEffectSound(SFX.button);
-        // these features arrive with their own popups; until then the button only answers
-        if (Templates.Exists(typeof(T).Name))
-            UIManager.Instance.OpenPopup<T>(0.9f, true, true);
+        LaterPopup.Open<T>();
     }
 
     // the leaderboard comes with the game services; until then the button only answers
@@ -218,9 +216,9 @@ public sealed class UIPopupResult : PopupBaseAnimation
         popup.m_objClearEffect.Transform.SetAsFirstSibling();
         popup.m_textResult = PopupLayout.Title(panel, PanelSize);
         popup.m_textResult.FontSize = 46f;
-        popup.m_textLevel = PopupLayout.Label(p, "Level", new Vector2(400f, 50f), new Vector2(0f, 300f), 34f, PopupLayout.Ink);
+        popup.m_textLevel = PopupLayout.Label(p, "Level", new Vector2(400f, 50f), new Vector2(0f, 290f), 34f, PopupLayout.Ink);
 
-        var pad = UiFactory.Rect("HeartPad", p, new Vector2(460f, 170f), new Vector2(0f, 180f));
+        var pad = UiFactory.Rect("HeartPad", p, new Vector2(460f, 170f), new Vector2(0f, 170f));
         UiFactory.Image(pad, Color.FromBytes(242, 234, 222), ShapeKind.RoundedRectangle, 40f);
         popup.m_animHeartPad = pad.AddComponent<Animator>();
         popup.m_animHeartPad.UseUnscaledTime = true;
@@ -229,7 +227,7 @@ public sealed class UIPopupResult : PopupBaseAnimation
             float s = 1f + 0.05f * MathF.Sin(v * MathF.PI);
             pad.Transform.LocalScale = new Vector3(s, s, 1f);
         }));
-        (float x, float y, float size)[] slots = [(-140f, 170f, 110f), (0f, 195f, 136f), (140f, 170f, 110f)];
+        (float x, float y, float size)[] slots = [(-140f, 160f, 110f), (0f, 180f, 136f), (140f, 160f, 110f)];
         for (int i = 0; i < 3; i++)
             popup.m_arrayUIStars[i] = UIResultStar.Build(p, i, slots[i].size, new Vector2(slots[i].x, slots[i].y));
 
@@ -245,8 +243,11 @@ public sealed class UIPopupResult : PopupBaseAnimation
 
         // the feature buttons sit under the panel
         (popup.m_btnRank, popup.m_textRank, popup.m_objRankAlert) = Feature(root.Transform, "BtnRank", -200f, PopupLayout.Neutral);
+        Podium(popup.m_btnRank.Transform.Find("Face")!);
         (popup.m_btnPlayTime, popup.m_textPlayTime, popup.m_objPlayTimeAlert) = Feature(root.Transform, "BtnPlayTime", 0f, PopupLayout.Gold);
-        (popup.m_btnDailyFree, popup.m_textDailyFree, popup.m_objDailyFreeAlert) = Feature(root.Transform, "BtnDailyFree", 200f, PopupLayout.GemBlue);
+        Clock(popup.m_btnPlayTime.Transform.Find("Face")!);
+        (popup.m_btnDailyFree, popup.m_textDailyFree, popup.m_objDailyFreeAlert) = Feature(root.Transform, "BtnDailyFree", 200f, PopupLayout.Positive);
+        PopupLayout.Gem(popup.m_btnDailyFree.Transform.Find("Face")!, 48f, Vector2.Zero);
 
         popup.m_transGemRoot = UiFactory.Rect("GemRoot", p, new Vector2(200f, 60f), new Vector2(0f, PanelSize.Y / 2f + 50f)).Transform;
         return root;
@@ -262,6 +263,21 @@ public sealed class UIPopupResult : PopupBaseAnimation
         return (button, label, alert);
     }
 
+    private static void Podium(Transform face)
+    {
+        (float x, float h)[] steps = [(-18f, 22f), (0f, 36f), (18f, 14f)];
+        foreach (var (x, h) in steps)
+            UiFactory.Image(UiFactory.Rect("Step", face, new Vector2(16f, h), new Vector2(x, h / 2f - 16f)), Color.White, ShapeKind.RoundedRectangle, 3f);
+    }
+
+    private static void Clock(Transform face)
+    {
+        UiFactory.Image(UiFactory.Rect("Dial", face, new Vector2(50f, 50f)), Color.White, ShapeKind.Circle);
+        UiFactory.Image(UiFactory.Rect("Hour", face, new Vector2(6f, 18f), new Vector2(0f, 7f)), PopupLayout.Ink, ShapeKind.RoundedRectangle, 3f);
+        var minute = UiFactory.Rect("Minute", face, new Vector2(16f, 6f), new Vector2(7f, 0f));
+        UiFactory.Image(minute, PopupLayout.Ink, ShapeKind.RoundedRectangle, 3f);
+    }
+
     /// <summary>Soft gold rays turning slowly behind the panel after a clear.</summary>
     private static GameObject BuildClearEffect(Transform parent)
     {
@@ -271,8 +287,7 @@ public sealed class UIPopupResult : PopupBaseAnimation
             var arm = UiFactory.Rect("Ray", go.Transform, new Vector2(900f, 900f));
             arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 45f);
             var ray = UiFactory.Rect("Beam", arm.Transform, new Vector2(140f, 420f), new Vector2(0f, 230f));
-            var image = UiFactory.Image(ray, new Color(1f, 0.85f, 0.35f, 0f), ShapeKind.Triangle);
-            image.GradientColor = new Color(1f, 0.85f, 0.35f, 0.28f);
+            UiFactory.Image(ray, new Color(1f, 0.85f, 0.35f, 0.1f), ShapeKind.Triangle);
             ray.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         }
         var anim = go.AddComponent<Animator>();

@@ -5,8 +5,9 @@ using SFX = Bouncefall.SoundManager.SOUND_EFFECT_TYPE;
 namespace Bouncefall;
 
 /// <summary>
-/// Dims the level and points a bouncing hand at the button a tutorial spoke of. The backdrop lets touches through,
-/// so the player presses the real button; a shot, an item or the splash closes it, and so does its own button.
+/// Dims the level and points a bouncing hand at the button a tutorial spoke of, with that item button drawn again
+/// above the dim. The backdrop lets touches through, so the player presses the real button; a shot, an item or the
+/// splash closes it, and so does its own button.
 /// </summary>
 public sealed class UIPopupTutorialFocusItem : PopupBase
 {
@@ -27,7 +28,11 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
     public void SetData(ITEM_TYPE type)
     {
         for (int i = 0; i < m_arrayItemHands.Length; i++)
-            m_arrayItemHands[i].SetActive(i < Data.Item.items.Length && Data.Item.items[i].type == type);
+        {
+            bool pointed = i < Data.Item.items.Length && Data.Item.items[i].type == type;
+            m_arrayItemHands[i].SetActive(pointed);
+            m_arrayItemCopies[i].SetActive(pointed);
+        }
         m_objSplashHand.SetActive(false);
     }
 
@@ -59,8 +64,8 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -UIIngameBottom.ItemX : UIIngameBottom.ItemX;
-            popup.m_arrayItemCopies[i] = UiFactory.Rect("ItemCopy", bottom.Transform, new Vector2(120f, 120f), new Vector2(x, 0f));
-            popup.m_arrayItemHands[i] = Hand(bottom.Transform, new Vector2(x + 30f, 120f));
+            popup.m_arrayItemCopies[i] = ItemCopy(bottom.Transform, x, i);
+            popup.m_arrayItemHands[i] = Hand(bottom.Transform, new Vector2(x + 30f, 130f));
         }
         popup.m_objSplashHand = Hand(bottom.Transform, new Vector2(30f, 130f));
         popup.m_btnClose = PopupLayout.RoundButton(root.Transform, "BtnClose", 72f, new Vector2(300f, 300f), PopupLayout.Negative);
@@ -71,6 +76,21 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
             UiFactory.Image(bar, Color.White, ShapeKind.RoundedRectangle, 4f);
         }
         return root;
+    }
+
+    /// <summary>
+    /// The pointed item button drawn again above the dimmed level, so it stands out; it takes no touches, so the
+    /// press reaches the real button beneath.
+    /// </summary>
+    private static GameObject ItemCopy(Transform parent, float x, int index)
+    {
+        var go = UiFactory.Rect("ItemCopy", parent, new Vector2(124f, 124f), new Vector2(x, 3f));
+        UiFactory.Image(go, Color.FromBytes(244, 240, 232), ShapeKind.Circle);
+        var face = UiFactory.Rect("Icon", go.Transform, new Vector2(92f, 92f));
+        var type = index == 0 ? ITEM_TYPE.REDUCE_HP : ITEM_TYPE.ADD_BALL;
+        PopupLayout.Picture(face, SpriteManager.GetItemPath(type), ItemLook.Color(type), ShapeKind.Circle);
+        ItemLook.SetGlyph(face, type);
+        return go;
     }
 
     /// <summary>A hand pointing down at a button, bobbing to draw the eye.</summary>

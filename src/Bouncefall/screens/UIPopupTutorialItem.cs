@@ -62,7 +62,7 @@ public sealed class UIPopupTutorialItem : PopupBaseAnimation
         root.SetActive(false);
         var popup = root.AddComponent<UIPopupTutorialItem>();
         popup.m_textTitle = PopupLayout.Title(panel, PanelSize);
-        var icon = UiFactory.Rect("Icon", panel.Transform, new Vector2(168f, 168f), new Vector2(0f, 130f));
+        var icon = UiFactory.Rect("Icon", panel.Transform, new Vector2(150f, 150f), new Vector2(0f, 150f));
         popup.m_imgIcon = UiFactory.Image(icon, Color.White, ShapeKind.Circle);
         (popup.m_textFree, popup.m_textExplain, popup.m_btnOK, popup.m_textOK) = TutorialBody(panel);
         return root;

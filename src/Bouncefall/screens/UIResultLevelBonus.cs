@@ -68,7 +68,7 @@ public sealed class UIResultLevelBonus : Behaviour
         m_step = StartRoutine(Step());
     }
 
-    public bool IsStepping => m_step != null;
+    public bool IsStepping => m_step is { IsDone: false };
 
     private IEnumerator<object?> Step()
     {

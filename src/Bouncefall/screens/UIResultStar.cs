@@ -109,6 +109,7 @@ public sealed class UIResultStar : Behaviour
                 star.OnAppearEvent(fired++);
         }));
         state.OnEnd = () => star.OnAppearEvent(3);
+        root.SetActive(true);
         return star;
     }
 }

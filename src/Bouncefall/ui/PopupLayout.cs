@@ -3,11 +3,11 @@ using Bouncefall.Engine;
 
 namespace Bouncefall;
 
-/// <summary>
-/// The shared look of the popups and the level screen: colours, rounded panels with a title band, body text,
-/// pill and round buttons, stars, gems and pictures. Every look is made here, so a drawn picture can replace a
-/// shape in one place.
-/// </summary>
+/// <summary>The shared look of the popups: a rounded panel with a title band, body text and pill buttons.</summary>
+/// <remarks>
+/// The level screen's looks live here too (round buttons, stars, gems, gauges, pictures), so a drawn picture can
+/// replace a shape in one place.
+/// </remarks>
 public static class PopupLayout
 {
     public static readonly Color Panel = Color.FromBytes(255, 250, 242);
@@ -20,6 +20,8 @@ public static class PopupLayout
     public static readonly Color GemBlue = Color.FromBytes(90, 214, 255);
     public static readonly Color Advert = Color.FromBytes(168, 104, 232);
     public static readonly Color Danger = Color.FromBytes(255, 80, 80);
+    /// <summary>The score gauge's fill: cool, so the gold stars on it stand out.</summary>
+    public static readonly Color ScoreGauge = Color.FromBytes(96, 200, 255);
     /// <summary>The unlit slot behind a star, a gauge or a counter.</summary>
     public static readonly Color Slot = Color.FromBytes(210, 204, 196);
     /// <summary>The translucent plates of the level screen's bars.</summary>
@@ -195,10 +197,67 @@ public static class PopupLayout
         fill.Transform.LocalPosition = new Vector3(width / 2f, 0f, 0f);
     }
 
-    /// <summary>A text set from a translation key, in the current language's font.</summary>
+    /// <summary>
+    /// A text set from a translation key, in the current language's font. A text with room for several lines is
+    /// broken into lines that fit its width, since texts are not wrapped when drawn.
+    /// </summary>
     public static void SetText(UIText text, string value)
     {
-        text.Text = value;
         TranslateManager.Instance.ChangeFont(text);
+        var rect = text.GetComponent<UIRect>();
+        text.Text = rect != null && rect.Size.Y >= 2f * text.FontSize ? Wrap(text, value, rect.Size.X) : value;
+    }
+
+    /// <summary>
+    /// Breaks a text into lines no wider than <paramref name="width"/>: between words where it has spaces, else
+    /// between characters (never before a combining mark), keeping the line breaks it already has.
+    /// </summary>
+    public static string Wrap(UIText text, string value, float width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in value.Split('\n'))
+        {
+            bool spaced = paragraph.Contains(' ');
+            IEnumerable<string> pieces = spaced ? paragraph.Split(' ') : Clusters(paragraph);
+            string line = "";
+            foreach (var piece in pieces)
+            {
+                string candidate = line.Length == 0 ? piece : line + (spaced ? " " : "") + piece;
+                if (line.Length > 0 && Measure(text, candidate) > width)
+                {
+                    lines.Add(line);
+                    line = piece;
+                }
+                else
+                    line = candidate;
+            }
+            lines.Add(line);
+        }
+        text.Text = value;
+        return string.Join('\n', lines);
+    }
+
+    private static float Measure(UIText text, string value)
+    {
+        text.Text = value;
+        return text.PreferredWidth;
+    }
+
+    /// <summary>A text's characters, each with the marks that combine with it.</summary>
+    private static List<string> Clusters(string value)
+    {
+        var clusters = new List<string>();
+        foreach (char ch in value)
+        {
+            var category = char.GetUnicodeCategory(ch);
+            bool joins = category is System.Globalization.UnicodeCategory.NonSpacingMark
+                or System.Globalization.UnicodeCategory.SpacingCombiningMark or System.Globalization.UnicodeCategory.EnclosingMark
+                || char.IsLowSurrogate(ch);
+            if (joins && clusters.Count > 0)
+                clusters[^1] += ch;
+            else
+                clusters.Add(ch.ToString());
+        }
+        return clusters;
     }
 }

@@ -35,10 +35,8 @@ public sealed class UIPopupNotice : PopupBaseAnimation
         m_actionClose = actionClose;
         m_select = SELECT_TYPE.CLOSE;
         var translate = TranslateManager.Instance;
-        m_textTitle.Text = title;
-        m_textContents.Text = contents;
-        translate.ChangeFont(m_textTitle);
-        translate.ChangeFont(m_textContents);
+        PopupLayout.SetText(m_textTitle, title);
+        PopupLayout.SetText(m_textContents, contents);
         m_textYes.Text = string.IsNullOrEmpty(strYes) ? translate.GetTranslateText("Normal11") : strYes;
         m_textNo.Text = string.IsNullOrEmpty(strNo) ? translate.GetTranslateText("Normal12") : strNo;
         m_textOK.Text = string.IsNullOrEmpty(strOK) ? translate.GetTranslateText("Normal09") : strOK;

@@ -111,7 +111,8 @@ public sealed class StartUpFlowTests : IDisposable
             Assert.True(m_t.Run.RunUntil(() => UIManager.Instance.GetOpenPopup<UIPopupNotice>() != null, 600));
             Assert.Equal("SceneLobby", Scenes.ActiveSceneName);
             var notice = UIManager.Instance.GetOpenPopup<UIPopupNotice>()!;
-            Assert.Equal("This level can't be played right now.", notice.m_textContents.Text);
+            // the box breaks long texts into lines that fit it
+            Assert.Equal("This level can't be played right now.", notice.m_textContents.Text.Replace('\n', ' '));
             Assert.True(notice.m_btnOK.GameObject.ActiveSelf);
             Assert.False(notice.m_btnYes.GameObject.ActiveSelf);
         }
