@@ -21,6 +21,9 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
             Directory.Delete(m_dir, true);
     }
 
+    // only a safety net: the game is quit from its exit popup long before
+    private const double QuitAfterSeconds = 110;
+
     private string Db => Path.Combine(m_dir, DataFolder.DatabaseFileName);
 
     private List<SaveLevel> StoredLevels()
@@ -55,7 +58,7 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
             Directory.Delete(ShotsDir, true);
         var clock = Stopwatch.StartNew();
 
-        using var game = new WindowDriver(ShotsDir, 85, "--data-dir", m_dir, "--seed", "5", "--screenshot", Path.Combine(ShotsDir, "99-at-quit.png"));
+        using var game = new WindowDriver(ShotsDir, QuitAfterSeconds, "--data-dir", m_dir, "--seed", "5", "--screenshot", Path.Combine(ShotsDir, "99-at-quit.png"));
         // the field from the top bar down to the launch point: balls in flight and breaking bricks change it
         var field = (0, 90, WindowLayout.WindowWidth, at.Launch.Y + 10);
 
@@ -90,8 +93,13 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         int shots = 1;
         while (StoredState(1) != LOCK_STATE.COMPLETE)
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(70), $"level 1 was not cleared in {shots} shots");
-            game.WaitFor($"round-{shots}", _ => true, field, 30);
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(80), $"level 1 was not cleared in {shots} shots");
+            // a round that does not settle (balls caught in a long bounce) is ended as a player would: retrieve
+            if (game.TryWaitFor($"round-{shots}", _ => true, field, 15) == null)
+            {
+                game.Step("click:" + at.Retrieve);
+                game.WaitFor($"round-{shots}-retrieved", _ => true, field, 10);
+            }
             if (StoredState(1) == LOCK_STATE.COMPLETE)
                 break;
             // a shot made before the round is ready is ignored by the game and simply made again
@@ -109,7 +117,7 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         game.WaitFor("exit", s => IsRed(Face(s, at.ExitYes, 60)), null);
         game.Step("click:" + at.ExitYes);
         Assert.True(game.Finish(TimeSpan.FromSeconds(20)), "the game did not quit from its exit popup");
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(85), "the game quit on its time limit, not from its exit popup");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(QuitAfterSeconds), "the game quit on its time limit, not from its exit popup");
 
         var levels = StoredLevels();
         var first = Assert.Single(levels, l => l.level == 1);

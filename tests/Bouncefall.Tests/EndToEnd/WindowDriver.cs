@@ -62,7 +62,12 @@ public sealed class WindowDriver : IDisposable
     /// Looks at the window until the condition holds on two pictures in a row with <paramref name="region"/>
     /// (when given) unchanged between them, so an opening popup has settled,, then keeps the last picture under its name.
     /// </summary>
-    public PngImage WaitFor(string name, Func<PngImage, bool> condition, (int X0, int Y0, int X1, int Y1)? region, double seconds = 20)
+    public PngImage WaitFor(string name, Func<PngImage, bool> condition, (int X0, int Y0, int X1, int Y1)? region, double seconds = 20) =>
+        TryWaitFor(name, condition, region, seconds)
+        ?? throw new Xunit.Sdk.XunitException($"waited {seconds} s for {name}; the last picture is {Path.Combine(m_shots, "poll.png")}");
+
+    /// <summary>As <see cref="WaitFor"/>, but null when the time runs out.</summary>
+    public PngImage? TryWaitFor(string name, Func<PngImage, bool> condition, (int X0, int Y0, int X1, int Y1)? region, double seconds)
     {
         var clock = Stopwatch.StartNew();
         PngImage? previous = null;
@@ -82,7 +87,7 @@ public sealed class WindowDriver : IDisposable
             previous = now;
             Thread.Sleep(150);
         }
-        throw new Xunit.Sdk.XunitException($"waited {seconds} s for {name}; the last picture is {Path.Combine(m_shots, "poll.png")}");
+        return null;
     }
 
     public static bool Same(PngImage a, PngImage b, (int X0, int Y0, int X1, int Y1) region)

@@ -16,7 +16,7 @@ public readonly record struct WindowPoint(int X, int Y)
 /// instead of numbers guessed from a screenshot.
 /// </summary>
 public sealed record WindowLayout(
-    WindowPoint LobbyPlay, WindowPoint ReadyPlay, WindowPoint ReadyClose, WindowPoint ResultNext, WindowPoint ExitYes,
+    WindowPoint LobbyPlay, WindowPoint ReadyPlay, WindowPoint ReadyClose, WindowPoint ResultNext, WindowPoint ExitYes, WindowPoint Retrieve,
     WindowPoint Launch, WindowPoint AimPress, Func<float, WindowPoint> AimAt)
 {
     public const int WindowWidth = 540, WindowHeight = 960;
@@ -74,6 +74,11 @@ public sealed record WindowLayout(
             AimAt(angle);
         var aims = AimAngles.ToDictionary(a => a, AimAt);
 
+        // the retrieve button shows while the balls are out
+        LevelSession.Fire(game, 0f);
+        t.Run.RunSeconds(0.5f);
+        var retrieve = CenterOf(t, Find<UIIngameBottom>(t.Host).m_btnRetrieve);
+
         // the result of a clear, whose next button shows at the end of its star sequence
         Data.Ingame.m_state = GAME_STATE.CLEAR;
         var result = UIManager.Instance.OpenPopup<UIPopupResult>(0.9f, true, true)!;
@@ -88,7 +93,7 @@ public sealed record WindowLayout(
         Settle(t, exit);
         var exitYes = CenterOf(t, exit.m_btnYes);
 
-        return new WindowLayout(lobbyPlay, readyPlay, readyClose, resultNext, exitYes,
+        return new WindowLayout(lobbyPlay, readyPlay, readyClose, resultNext, exitYes, retrieve,
             ToWindow(OnScreen(launch)), ToWindow(press), a => aims[a]);
     }
 
