@@ -73,6 +73,12 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         game.Step("click:" + at.ReadyPlay);
         game.WaitFor("level-1", s => !IsRed(s.Pixel(at.ReadyClose.X, at.ReadyClose.Y + 15)) && !IsGreen(Face(s, at.ReadyPlay)), topBar);
 
+        // a look at the pause, then back to the level
+        game.Step("click:" + at.HudPause);
+        game.WaitFor("pause", s => IsGreen(Face(s, at.PauseContinue)), null);
+        game.Step("click:" + at.PauseContinue);
+        game.WaitFor("pause-closed", s => !IsGreen(Face(s, at.PauseContinue)), topBar);
+
         // the first shot is aimed the long way: press under the cancel line, drag up (the guide shows), back
         // under the line (it hides), up again and release
         var aim = at.AimAt(WindowLayout.AimAngles[0]);
@@ -88,6 +94,7 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         Assert.True(guideRows > (at.Launch.Y - 20 - aim.Y) / 8, $"the aim guide does not show above the launch point, or stays under the cancel line ({guideRows} rows differ)");
         game.Step($"move:{at.AimPress}:{aim}");
         game.Step("up");
+        game.Shot("in-flight");
 
         // rounds until the level is cleared; each shot waits for the field to come to rest first
         int shots = 1;

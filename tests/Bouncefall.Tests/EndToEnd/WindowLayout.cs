@@ -17,6 +17,7 @@ public readonly record struct WindowPoint(int X, int Y)
 /// </summary>
 public sealed record WindowLayout(
     WindowPoint LobbyPlay, WindowPoint ReadyPlay, WindowPoint ReadyClose, WindowPoint ResultNext, WindowPoint ExitYes, WindowPoint Retrieve,
+    WindowPoint HudPause, WindowPoint PauseContinue,
     WindowPoint Launch, WindowPoint AimPress, Func<float, WindowPoint> AimAt)
 {
     public const int WindowWidth = 540, WindowHeight = 960;
@@ -46,6 +47,16 @@ public sealed record WindowLayout(
         Assert.True(t.Run.RunUntil(() => LevelSession.FindGameManager(t.Host)?.m_ballManager != null
                                          && UIManager.Instance.m_listOpenPopup.Count == 0, 600), "level 1 did not start");
         t.Run.RunSeconds(3f);
+
+        var top = Find<UIIngameTop>(t.Host);
+        var hudPause = CenterOf(t, top.m_btnPause);
+        top.m_btnPause.Press();
+        var pause = UIManager.Instance.GetOpenPopup<UIPopupPause>()!;
+        Settle(t, pause);
+        var pauseContinue = CenterOf(t, pause.m_btnContinue);
+        pause.m_btnContinue.Press();
+        Assert.True(t.Run.RunUntil(() => UIManager.Instance.m_listOpenPopup.Count == 0, 600), "the pause did not close");
+        t.Run.RunFrames(30);
 
         var game = LevelSession.FindGameManager(t.Host)!;
         var camera = Camera.Main!;
@@ -93,7 +104,7 @@ public sealed record WindowLayout(
         Settle(t, exit);
         var exitYes = CenterOf(t, exit.m_btnYes);
 
-        return new WindowLayout(lobbyPlay, readyPlay, readyClose, resultNext, exitYes, retrieve,
+        return new WindowLayout(lobbyPlay, readyPlay, readyClose, resultNext, exitYes, retrieve, hudPause, pauseContinue,
             ToWindow(OnScreen(launch)), ToWindow(press), a => aims[a]);
     }
 
