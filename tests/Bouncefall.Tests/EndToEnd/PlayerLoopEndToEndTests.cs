@@ -94,6 +94,7 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         Assert.True(guideRows > (at.Launch.Y - 20 - aim.Y) / 8, $"the aim guide does not show above the launch point, or stays under the cancel line ({guideRows} rows differ)");
         game.Step($"move:{at.AimPress}:{aim}");
         game.Step("up");
+        game.Step("wait:0.4");
         game.Shot("in-flight");
 
         // rounds until the level is cleared; each shot waits for the field to come to rest first
