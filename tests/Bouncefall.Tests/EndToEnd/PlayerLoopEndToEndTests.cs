@@ -40,6 +40,7 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
     // the button styles of the screens, told apart by their dominant channel
     private static bool IsGreen((byte R, byte G, byte B) c) => c.G > 150 && c.G > c.R + 40 && c.G > c.B + 30;
     private static bool IsRed((byte R, byte G, byte B) c) => c.R > 180 && c.R > c.G + 60 && c.R > c.B + 60;
+    private static bool IsBlue((byte R, byte G, byte B) c) => c.B > 180 && c.B > c.R + 60 && c.B > c.G + 40;
 
     /// <summary>A button face a little left of its centre, clear of its label.</summary>
     private static (byte R, byte G, byte B) Face(PngImage image, WindowPoint p, int left = 110) => image.Pixel(p.X - left, p.Y);
@@ -62,22 +63,27 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         // the field from the top bar down to the launch point: balls in flight and breaking bricks change it
         var field = (0, 90, WindowLayout.WindowWidth, at.Launch.Y + 10);
 
-        // (the close button is sampled under its cross) buttons breathe, so a popup has settled when its title bar holds still
+        // buttons breathe, so a popup has settled when its title bar holds still
         var readyTitle = Around(new WindowPoint(at.ReadyClose.X - 220, at.ReadyClose.Y + 15), 100, 20);
         var lobbyTitle = (100, 100, 440, 160);
         // the level-1 aiming hand moves until the first press, the top bar does not
         var topBar = (0, 0, WindowLayout.WindowWidth, 85);
-        game.WaitFor("lobby", s => IsGreen(Face(s, at.LobbyPlay)) && !IsRed(s.Pixel(at.ReadyClose.X, at.ReadyClose.Y + 15)), lobbyTitle, 30);
+        // the close button is sampled under its cross; the pause button beside its bars, bright only when nothing dims it
+        bool ReadyOpen(PngImage s) => IsRed(s.Pixel(at.ReadyClose.X, at.ReadyClose.Y + 15)) && IsGreen(Face(s, at.ReadyPlay));
+        bool InLobby(PngImage s) => IsGreen(Face(s, at.LobbyPlay)) && !IsRed(s.Pixel(at.ReadyClose.X, at.ReadyClose.Y + 15));
+        bool InLevel(PngImage s) => IsBlue(Face(s, at.HudPause, 14));
+
+        game.WaitFor("lobby", InLobby, lobbyTitle, 30);
         game.Step("click:" + at.LobbyPlay);
-        game.WaitFor("ready", s => IsRed(s.Pixel(at.ReadyClose.X, at.ReadyClose.Y + 15)) && IsGreen(Face(s, at.ReadyPlay)), readyTitle);
+        game.WaitFor("ready", ReadyOpen, readyTitle);
         game.Step("click:" + at.ReadyPlay);
-        game.WaitFor("level-1", s => !IsRed(s.Pixel(at.ReadyClose.X, at.ReadyClose.Y + 15)) && !IsGreen(Face(s, at.ReadyPlay)), topBar);
+        game.WaitFor("level-1", InLevel, topBar);
 
         // a look at the pause, then back to the level
         game.Step("click:" + at.HudPause);
-        game.WaitFor("pause", s => IsGreen(Face(s, at.PauseContinue)), null);
+        game.WaitFor("pause", s => IsGreen(Face(s, at.PauseContinue)) && !InLevel(s), null);
         game.Step("click:" + at.PauseContinue);
-        game.WaitFor("pause-closed", s => !IsGreen(Face(s, at.PauseContinue)), topBar);
+        game.WaitFor("pause-closed", InLevel, topBar);
 
         // the first shot is aimed the long way: press under the cancel line, drag up (the guide shows), back
         // under the line (it hides), up again and release
@@ -118,9 +124,9 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
 
         game.WaitFor("result", s => IsGreen(Face(s, at.ResultNext, 90)), null);
         game.Step("click:" + at.ResultNext);
-        game.WaitFor("ready-level-2", s => IsRed(s.Pixel(at.ReadyClose.X, at.ReadyClose.Y + 15)) && IsGreen(Face(s, at.ReadyPlay)), readyTitle);
+        game.WaitFor("ready-level-2", ReadyOpen, readyTitle);
         game.Step("click:" + at.ReadyClose);
-        game.WaitFor("lobby-again", s => IsGreen(Face(s, at.LobbyPlay)) && !IsRed(s.Pixel(at.ReadyClose.X, at.ReadyClose.Y + 15)), lobbyTitle);
+        game.WaitFor("lobby-again", InLobby, lobbyTitle);
         game.Step("key:Escape");
         game.WaitFor("exit", s => IsRed(Face(s, at.ExitYes, 60)), null);
         game.Step("click:" + at.ExitYes);
