@@ -68,10 +68,11 @@ public sealed record WindowLayout(
         }
         // the finger goes down on the field just under the cancel line, beside the bottom bar's buttons, and is
         // released above it
-        var press = Enumerable.Range(0, 15).Select(i => (i % 2 == 0 ? 1 : -1) * (i + 1) / 2 * 0.25f)
+        var free = Enumerable.Range(0, 15).Select(i => (i % 2 == 0 ? 1 : -1) * (i + 1) / 2 * 0.25f)
             .Select(dx => OnScreen(new Vector3(launch.X + dx, CancelLineY - 0.3f, 0f)))
-            .FirstOrDefault(p => !t.Host.Renderer.Interface.IsOverInterface(p), new Vector2(-1f, -1f));
-        Assert.False(t.Host.Renderer.Interface.IsOverInterface(press), "the press point lies under the interface");
+            .Where(p => !t.Host.Renderer.Interface.IsOverInterface(p)).ToList();
+        Assert.True(free.Count > 0, "the field under the cancel line is covered by the interface beside the launch point");
+        var press = free[0];
         WindowPoint AimAt(float degrees)
         {
             float radians = degrees * MathF.PI / 180f;
