@@ -13,6 +13,7 @@ public sealed class InterfaceInput
         public Matrix3x2 Inverse;
         public Vector2 HalfSize;
         public UIButton? Button;
+        public GameObject Owner;
     }
 
     private Target[] m_targets = new Target[64];
@@ -33,11 +34,30 @@ public sealed class InterfaceInput
         m_count = 0;
     }
 
-    internal void AddTarget(Matrix3x2 inverse, Vector2 halfSize, UIButton? button)
+    internal void AddTarget(Matrix3x2 inverse, Vector2 halfSize, UIButton? button, GameObject owner)
     {
         if (m_count == m_targets.Length)
             Array.Resize(ref m_targets, m_targets.Length * 2);
-        m_targets[m_count++] = new Target { Inverse = inverse, HalfSize = halfSize, Button = button };
+        m_targets[m_count++] = new Target { Inverse = inverse, HalfSize = halfSize, Button = button, Owner = owner };
+    }
+
+    /// <summary>
+    /// The centre of a button as last laid out, in screen pixels (origin bottom left), when a tap there reaches it;
+    /// null when it was not drawn, does not take touches or lies under something else. Scripts that drive the
+    /// real window with a pointer find their targets here.
+    /// </summary>
+    public Vector2? ScreenCenterOf(UIButton button)
+    {
+        float scale = Host.Require().Screen.Width / Canvas.ReferenceWidth;
+        for (int i = m_layoutCount - 1; i >= 0; i--)
+        {
+            ref var t = ref m_layout[i];
+            if (t.Button != button || t.Owner != button.GameObject || !Matrix3x2.Invert(t.Inverse, out var toCanvas))
+                continue;
+            var screen = Vector2.Transform(Vector2.Zero, toCanvas) * scale;
+            return TryHit(screen, out var hit) && hit == button ? screen : null;
+        }
+        return null;
     }
 
     private bool TryHit(Vector2 screen, out UIButton? button)

@@ -269,7 +269,7 @@ public sealed class SceneRenderer
             bool isTarget = (image != null && image.RaycastTarget) || (text != null && text.RaycastTarget)
                             || (button != null && button.GameObject == go);
             if (isTarget && Matrix3x2.Invert(toCanvas, out var inverse))
-                Interface.AddTarget(inverse, size / 2f, button != null && interactable ? button : null);
+                Interface.AddTarget(inverse, size / 2f, button != null && interactable ? button : null, go);
         }
 
         var children = t.Children;

@@ -26,6 +26,8 @@ public sealed class UIResultStar : Behaviour
     public void SetState(STAR_STATE state, Action<int>? heartPad = null, Action<int>? arrive = null, Action<int>? complete = null)
     {
         m_state = state;
+        // the slot is built hidden and shows from its first state on, even as an empty pad
+        GameObject.SetActive(true);
         m_actionHeartPad = heartPad;
         m_actionArrive = arrive;
         m_actionComplete = complete;

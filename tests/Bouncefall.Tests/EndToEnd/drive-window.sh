@@ -3,6 +3,10 @@
 # Runs inside xvfb-run: $1 the game's dll, $2 seconds before the game quits, then the game's own arguments up to
 # "--", then the steps, each one word with its numbers joined by colons, in window pixels:
 #   wait:S  click:X:Y  wheel:X:Y:N (N notches, negative towards the player)  drag:X:Y1:Y2  key:NAME
+#   drag:X1:Y1:X2:Y2 (a free drag), or its pieces down:X:Y  move:X1:Y1:X2:Y2  up
+#   shot:FILE (a PNG of the window as it is now)
+# A single step "-" reads the steps from standard input instead, one a line, and answers each with "ok" once it
+# is done (or "gone" when the game has quit), so a caller can look at the game between steps.
 set -u
 dll=$1 quit=$2
 shift 2
@@ -18,8 +22,8 @@ for _ in $(seq 80); do
   sleep 0.25
 done
 [ -z "$window" ] && { wait $game; exit 1; }
-for step in "$@"; do
-  IFS=: read -r what a b c d <<<"$step"
+run_step() {
+  IFS=: read -r what a b c d <<<"$1"
   case $what in
     wait) sleep "$a" ;;
     # raylib sees a button only if it is held across a frame, so every press is held a little
@@ -29,14 +33,31 @@ for step in "$@"; do
       if [ "$n" -lt 0 ]; then button=5; n=$(( -n )); fi
       xdotool mousemove --window "$window" "$a" "$b"
       for _ in $(seq "$n"); do xdotool click "$button"; sleep 0.06; done ;;
-    drag)
-      xdotool mousemove --window "$window" "$a" "$b" mousedown 1; sleep 0.1
+    down) xdotool mousemove --window "$window" "$a" "$b" mousedown 1; sleep 0.1 ;;
+    # from (a, b) to (c, d) in small steps, each held across a frame
+    move)
       steps=12
       for i in $(seq $steps); do
-        xdotool mousemove --window "$window" "$a" $(( b + (c - b) * i / steps )); sleep 0.03
-      done
-      sleep 0.1; xdotool mouseup 1 ;;
+        xdotool mousemove --window "$window" $(( a + (c - a) * i / steps )) $(( b + (d - b) * i / steps )); sleep 0.03
+      done ;;
+    up) sleep 0.1; xdotool mouseup 1 ;;
+    drag)
+      # three numbers: a vertical drag at x = a from b to c; four: from (a, b) to (c, d)
+      x1=$a y1=$b x2=$a y2=$c
+      [ -n "$d" ] && { x2=$c; y2=$d; }
+      run_step "down:$x1:$y1"; run_step "move:$x1:$y1:$x2:$y2"; run_step up ;;
     key) xdotool key --window "$window" "$a" ;;
+    # always 8-bit RGB, even for a frame of one colour
+    shot) import -window "$window" "png24:$a" ;;
   esac
-done
+}
+if [ "$#" -eq 1 ] && [ "$1" = "-" ]; then
+  while IFS= read -r step; do
+    if ! kill -0 $game 2>/dev/null; then echo gone; continue; fi
+    run_step "$step" >/dev/null 2>&1
+    echo ok
+  done
+else
+  for step in "$@"; do run_step "$step"; done
+fi
 wait $game

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using Bouncefall.Engine;
+using Xunit;
+
+namespace Bouncefall.Tests.EndToEnd;
+
+/// <summary>
+/// A new player's first minute in the real window, with the X pointer only: lobby, pre-level popup, aiming and
+/// shooting until level 1 is cleared, the result, next, back to the lobby, quit; then the save database.
+/// </summary>
+public sealed class PlayerLoopEndToEndTests : IDisposable
+{
+    private readonly string m_dir = Path.Combine(Path.GetTempPath(), "bf-e2e-loop-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>The pictures of the last run stay here for a person to look at.</summary>
+    private static readonly string ShotsDir = Path.Combine(Path.GetTempPath(), "bouncefall-e2e-loop-shots");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_dir))
+            Directory.Delete(m_dir, true);
+    }
+
+    // only a safety net: the game is quit from its exit popup long before
+    private const double QuitAfterSeconds = 110;
+
+    private string Db => Path.Combine(m_dir, DataFolder.DatabaseFileName);
+
+    private List<SaveLevel> StoredLevels()
+    {
+        if (!File.Exists(Db))
+            return [];
+        using var store = KeyValueStore.Open(Db);
+        var text = store.GetString("level");
+        return text.Length == 0 ? [] : GameJson.Deserialize<List<SaveLevel>>(text)!;
+    }
+
+    private LOCK_STATE? StoredState(int level) => StoredLevels().FirstOrDefault(l => l.level == level)?.state;
+
+    // the button styles of the screens, told apart by their dominant channel
+    private static bool IsGreen((byte R, byte G, byte B) c) => c.G > 150 && c.G > c.R + 40 && c.G > c.B + 30;
+    private static bool IsRed((byte R, byte G, byte B) c) => c.R > 180 && c.R > c.G + 60 && c.R > c.B + 60;
+    private static bool IsBlue((byte R, byte G, byte B) c) => c.B > 180 && c.B > c.R + 60 && c.B > c.G + 40;
+
+    /// <summary>A button face a little left of its centre, clear of its label.</summary>
+    private static (byte R, byte G, byte B) Face(PngImage image, WindowPoint p, int left = 110) => image.Pixel(p.X - left, p.Y);
+
+    private static (int, int, int, int) Around(WindowPoint p, int halfWidth = 150, int halfHeight = 30) =>
+        (Math.Max(0, p.X - halfWidth), Math.Max(0, p.Y - halfHeight),
+         Math.Min(WindowLayout.WindowWidth, p.X + halfWidth), Math.Min(WindowLayout.WindowHeight, p.Y + halfHeight));
+
+    [Fact]
+    public void ANewPlayerClearsLevelOneWithTheMouseAndComesBackToTheLobby()
+    {
+        foreach (var tool in new[] { "/usr/bin/xdotool", "/usr/bin/xvfb-run", "/usr/bin/import" })
+            Assert.True(File.Exists(tool), $"{tool} is missing: run .ci/run, which installs it");
+        var at = WindowLayout.Measure();
+        if (Directory.Exists(ShotsDir))
+            Directory.Delete(ShotsDir, true);
+        var clock = Stopwatch.StartNew();
+
+        using var game = new WindowDriver(ShotsDir, QuitAfterSeconds, "--data-dir", m_dir, "--seed", "5", "--screenshot", Path.Combine(ShotsDir, "99-at-quit.png"));
+        // the field from the top bar down to the launch point: balls in flight and breaking bricks change it
+        var field = (0, 90, WindowLayout.WindowWidth, at.Launch.Y + 10);
+
+        // buttons breathe, so a popup has settled when its title bar holds still
+        var readyTitle = Around(new WindowPoint(at.ReadyClose.X - 220, at.ReadyClose.Y + 15), 100, 20);
+        var lobbyTitle = (100, 100, 440, 160);
+        // the level-1 aiming hand moves until the first press, the top bar does not
+        var topBar = (0, 0, WindowLayout.WindowWidth, 85);
+        // the close button is sampled under its cross; the pause button beside its bars, bright only when nothing dims it
+        bool ReadyOpen(PngImage s) => IsRed(s.Pixel(at.ReadyClose.X, at.ReadyClose.Y + 15)) && IsGreen(Face(s, at.ReadyPlay));
+        bool InLobby(PngImage s) => IsGreen(Face(s, at.LobbyPlay)) && !IsRed(s.Pixel(at.ReadyClose.X, at.ReadyClose.Y + 15));
+        bool InLevel(PngImage s) => IsBlue(Face(s, at.HudPause, 14));
+
+        game.WaitFor("lobby", InLobby, lobbyTitle, 30);
+        game.Step("click:" + at.LobbyPlay);
+        game.WaitFor("ready", ReadyOpen, readyTitle);
+        game.Step("click:" + at.ReadyPlay);
+        game.WaitFor("level-1", InLevel, topBar);
+
+        // a look at the pause, then back to the level
+        game.Step("click:" + at.HudPause);
+        game.WaitFor("pause", s => IsGreen(Face(s, at.PauseContinue)) && !InLevel(s), null);
+        game.Step("click:" + at.PauseContinue);
+        game.WaitFor("pause-closed", InLevel, topBar);
+
+        // the first shot is aimed the long way: press under the cancel line, drag up (the guide shows), back
+        // under the line (it hides), up again and release
+        var aim = at.AimAt(WindowLayout.AimAngles[0]);
+        game.Step("down:" + at.AimPress);
+        game.Step($"move:{at.AimPress}:{aim}");
+        var aiming = game.Shot("aiming");
+        game.Step($"move:{aim}:{at.AimPress}");
+        var cancelled = game.Shot("aim-cancelled");
+        int guideRows = 0;
+        for (int y = aim.Y; y < at.Launch.Y - 20; y++)
+            if (Enumerable.Range(at.Launch.X - 3, 7).Any(x => aiming.Pixel(x, y) != cancelled.Pixel(x, y)))
+                guideRows++;
+        Assert.True(guideRows > (at.Launch.Y - 20 - aim.Y) / 8, $"the aim guide does not show above the launch point, or stays under the cancel line ({guideRows} rows differ)");
+        game.Step($"move:{at.AimPress}:{aim}");
+        game.Step("up");
+        game.Step("wait:0.4");
+        game.Shot("in-flight");
+
+        // rounds until the level is cleared; each shot waits for the field to come to rest first
+        int shots = 1;
+        while (StoredState(1) != LOCK_STATE.COMPLETE)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(80), $"level 1 was not cleared in {shots} shots");
+            // a round that does not settle (balls caught in a long bounce) is ended as a player would: retrieve
+            if (game.TryWaitFor($"round-{shots}", _ => true, field, 15) == null)
+            {
+                game.Step("click:" + at.Retrieve);
+                game.WaitFor($"round-{shots}-retrieved", _ => true, field, 10);
+            }
+            if (StoredState(1) == LOCK_STATE.COMPLETE)
+                break;
+            // a shot made before the round is ready is ignored by the game and simply made again
+            aim = at.AimAt(WindowLayout.AimAngles[shots % WindowLayout.AimAngles.Length]);
+            game.Step($"drag:{at.AimPress}:{aim}");
+            shots++;
+        }
+
+        game.WaitFor("result", s => IsGreen(Face(s, at.ResultNext, 90)), null);
+        game.Step("click:" + at.ResultNext);
+        game.WaitFor("ready-level-2", ReadyOpen, readyTitle);
+        game.Step("click:" + at.ReadyClose);
+        game.WaitFor("lobby-again", InLobby, lobbyTitle);
+        game.Step("key:Escape");
+        game.WaitFor("exit", s => IsRed(Face(s, at.ExitYes, 60)), null);
+        game.Step("click:" + at.ExitYes);
+        Assert.True(game.Finish(TimeSpan.FromSeconds(20)), "the game did not quit from its exit popup");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(QuitAfterSeconds), "the game quit on its time limit, not from its exit popup");
+
+        var levels = StoredLevels();
+        var first = Assert.Single(levels, l => l.level == 1);
+        Assert.Equal(LOCK_STATE.COMPLETE, first.state);
+        Assert.InRange(first.star, 1, 3);
+        Assert.Equal(LOCK_STATE.OPEN, Assert.Single(levels, l => l.level == 2).state);
+        var log = Path.Combine(m_dir, "error.log");
+        Assert.DoesNotContain("[Error]", File.Exists(log) ? File.ReadAllText(log) : "");
+    }
+}

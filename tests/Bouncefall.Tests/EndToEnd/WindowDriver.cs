@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using Xunit;
+
+namespace Bouncefall.Tests.EndToEnd;
+
+/// <summary>
+/// The real game in its window under Xvfb, driven one step at a time through drive-window.sh, so a test can look
+/// at the window between steps and wait for what it expects instead of sleeping.
+/// </summary>
+public sealed class WindowDriver : IDisposable
+{
+    private readonly Process m_process;
+    private readonly Task<string> m_stderr;
+    private readonly string m_shots;
+    private int m_shotCount;
+
+    public WindowDriver(string shotsDir, double quitAfterSeconds, params string[] gameArgs)
+    {
+        m_shots = shotsDir;
+        Directory.CreateDirectory(shotsDir);
+        var script = Path.Combine(AppContext.BaseDirectory, "EndToEnd", "drive-window.sh");
+        var psi = new ProcessStartInfo("xvfb-run")
+        {
+            UseShellExecute = false,
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1080x1920x24", "bash", script, DesktopProcess.ExecutableDll, quitAfterSeconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture) })
+            psi.ArgumentList.Add(a);
+        foreach (var a in gameArgs)
+            psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add("--");
+        psi.ArgumentList.Add("-");
+        m_process = Process.Start(psi)!;
+        m_stderr = m_process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Runs one step of the script; false once the game has quit.</summary>
+    public bool Step(string step)
+    {
+        m_process.StandardInput.WriteLine(step);
+        m_process.StandardInput.Flush();
+        var answer = m_process.StandardOutput.ReadLine();
+        Assert.True(answer != null, "the drive script ended early: " + (m_process.HasExited ? m_stderr.Result : ""));
+        return answer == "ok";
+    }
+
+    /// <summary>A picture of the window as it is now, kept under its name in the shots folder.</summary>
+    public PngImage Shot(string name) =>
+        TryShot(Path.Combine(m_shots, $"{++m_shotCount:D2}-{name}.png")) ?? throw new Xunit.Sdk.XunitException("no screenshot " + name);
+
+    // null while the window is not yet shown
+    private PngImage? TryShot(string file)
+    {
+        File.Delete(file);
+        Assert.True(Step("shot:" + file), "the game quit before the screenshot " + Path.GetFileName(file));
+        return File.Exists(file) ? PngImage.Load(file) : null;
+    }
+
+    /// <summary>
+    /// Looks at the window until the condition holds on two pictures in a row with <paramref name="region"/>
+    /// (when given) unchanged between them, so an opening popup has settled,, then keeps the last picture under its name.
+    /// </summary>
+    public PngImage WaitFor(string name, Func<PngImage, bool> condition, (int X0, int Y0, int X1, int Y1)? region, double seconds = 20) =>
+        TryWaitFor(name, condition, region, seconds)
+        ?? throw new Xunit.Sdk.XunitException($"waited {seconds} s for {name}; the last picture is {Path.Combine(m_shots, "poll.png")}");
+
+    /// <summary>As <see cref="WaitFor"/>, but null when the time runs out.</summary>
+    public PngImage? TryWaitFor(string name, Func<PngImage, bool> condition, (int X0, int Y0, int X1, int Y1)? region, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        PngImage? previous = null;
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            var now = TryShot(Path.Combine(m_shots, "poll.png"));
+            if (now == null)
+            {
+                Thread.Sleep(250);
+                continue;
+            }
+            if (condition(now) && previous != null && condition(previous) && (region == null || Same(previous, now, region.Value)))
+            {
+                File.Copy(Path.Combine(m_shots, "poll.png"), Path.Combine(m_shots, $"{++m_shotCount:D2}-{name}.png"), true);
+                return now;
+            }
+            previous = now;
+            Thread.Sleep(150);
+        }
+        return null;
+    }
+
+    public static bool Same(PngImage a, PngImage b, (int X0, int Y0, int X1, int Y1) region)
+    {
+        for (int y = region.Y0; y < region.Y1; y++)
+            for (int x = region.X0; x < region.X1; x++)
+                if (a.Pixel(x, y) != b.Pixel(x, y))
+                    return false;
+        return true;
+    }
+
+    /// <summary>Ends the script's input and waits for the game to quit; false if it had to be killed.</summary>
+    public bool Finish(TimeSpan timeout)
+    {
+        m_process.StandardInput.Close();
+        if (m_process.WaitForExit(timeout))
+            return true;
+        m_process.Kill(entireProcessTree: true);
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (!m_process.HasExited)
+            m_process.Kill(entireProcessTree: true);
+        m_process.Dispose();
+    }
+}
