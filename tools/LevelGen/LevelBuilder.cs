@@ -255,14 +255,24 @@ public sealed class LevelBuilder
             // unbreakable bricks hold up their column for good: only a few, and never in the lowest brick row
             if (kind == BRICK_SHAPE.unbreakable)
                 count = Math.Min(count, intro ? 4 : 2);
-            for (int i = 0; i < count && plain.Count > 0; i++)
+            // unbreakable: not in the lowest brick rows, and well below the top row, whose cell must come free for
+            // the column's queued bricks to enter
+            var candidates = kind == BRICK_SHAPE.unbreakable ? plain.Where(b => b.y > m_empty + 1 && b.y <= m_mapY - 3).ToList() : plain;
+            for (int i = 0; i < count; i++)
             {
-                var brick = plain[m_rng.Next(plain.Count)];
+                if (candidates.Count == 0)
+                {
+                    // a sparse layout still shows off what it introduces: new bricks of the kind in free cells
+                    if (!intro)
+                        break;
+                    bool low = kind == BRICK_SHAPE.unbreakable;
+                    if (FindFree(low ? m_empty + 2 : m_empty, low ? m_mapY - 2 : m_mapY) is not var (fx, fy))
+                        break;
+                    candidates.Add(AddBrick(fx, fy, kind, Hp(fy)));
+                }
+                var brick = candidates[m_rng.Next(candidates.Count)];
+                candidates.Remove(brick);
                 plain.Remove(brick);
-                // not in the lowest brick rows, and well below the top row, whose cell must come free for the
-                // column's queued bricks to enter
-                if (kind == BRICK_SHAPE.unbreakable && (brick.y <= m_empty + 1 || brick.y > m_mapY - 3))
-                    continue;
                 brick.t = kind;
                 brick.r = BRICK_ROTATION_TYPE.ROTATION_0;
                 if (kind == BRICK_SHAPE.open_and_close)

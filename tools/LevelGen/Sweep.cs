@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
@@ -58,7 +59,8 @@ public static class Sweep
         {
             // the late levels take longest: start them first so no core is left with one long level at the end
             var order = Enumerable.Range(0, levels.Count).OrderByDescending(i => levels[i]).ToList();
-            Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+            // one level at a time from a shared queue, not fixed chunks, so the order above holds
+            Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
             {
                 int level = levels[i];
                 var dir = Path.Combine(work, level.ToString(CultureInfo.InvariantCulture));
