@@ -12,6 +12,7 @@ public sealed class LevelRunTests : IDisposable
 
     public void Dispose()
     {
+        LevelSession.ExtraBalls = 0;
         ErrorLog.Reset();
         m_res.Dispose();
     }
@@ -34,6 +35,14 @@ public sealed class LevelRunTests : IDisposable
         foreach (var table in Directory.GetFiles(Path.Combine(s_shipped, "Table"), "*.json"))
             m_res.Write("Table/" + Path.GetFileName(table), File.ReadAllText(table));
         return m_res.Root;
+    }
+
+    [Fact]
+    public void ExtraBallsGivenToTheRunJoinEveryShot()
+    {
+        LevelSession.ExtraBalls = 7;
+        var report = LevelRun.Play(OneShotLevel(), 1, 1, [0f])!;
+        Assert.Equal(57, report.rounds[0].balls);
     }
 
     [Fact]
