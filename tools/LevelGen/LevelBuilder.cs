@@ -22,10 +22,13 @@ public sealed class LevelBuilder
     private readonly int m_style;
     private readonly int m_colorBase;
 
-    private LevelBuilder(int level, ulong seed, int extraBalls)
+    private readonly double m_soften;
+
+    private LevelBuilder(int level, ulong seed, int extraBalls, int reroll)
     {
         m_level = level;
-        m_rng = Rng.ForLevel(seed, level);
+        m_rng = Rng.ForLevel(seed, level, reroll);
+        m_soften = Math.Pow(RerollSoftening, reroll);
         m_intro = LevelPlan.IntroducedAt(level);
         m_unlocked = LevelPlan.UnlockedBy(level).ToHashSet();
         m_d = LevelPlan.Difficulty(level);
@@ -47,12 +50,18 @@ public sealed class LevelBuilder
     /// <summary>Rows at the bottom that start empty: the rounds a player has before the first row can reach the die line.</summary>
     public static int EmptyBottomRows(int columns) => Math.Max(3, (int)Math.Round(LevelValidator.GetMapY(columns) * 0.36));
 
-    /// <summary>The level's layout; the first levels are the hand-made openings.</summary>
-    public static TableMap Build(int level, ulong seed, int extraBalls)
+    /// <summary>Hit points of a rerolled layout, as a share of the one before.</summary>
+    public const double RerollSoftening = 0.92;
+
+    /// <summary>
+    /// The level's layout; the first levels are the hand-made openings. A reroll (a level the bot could not clear)
+    /// draws another layout from its own stream, with a little fewer hit points each time.
+    /// </summary>
+    public static TableMap Build(int level, ulong seed, int extraBalls, int reroll = 0)
     {
         if (level <= Openings.Levels.Length)
             return GameJson.Deserialize<TableMap>(Openings.Levels[level - 1])!;
-        return new LevelBuilder(level, seed, extraBalls).Build();
+        return new LevelBuilder(level, seed, extraBalls, reroll).Build();
     }
 
     private bool Has(ElementKind kind, Func<Element, bool>? match = null) =>
@@ -79,7 +88,7 @@ public sealed class LevelBuilder
         double perBall = HpPerBallEasy + HpPerBallRise * m_d;
         double rowBoost = 1 + 0.3 * (y - m_empty) / Math.Max(1, m_h - m_empty);
         double spread = 0.75 + 0.5 * m_rng.NextDouble();
-        return Math.Max(1, (int)Math.Round(m_balls * perBall * rowBoost * spread * factor));
+        return Math.Max(1, (int)Math.Round(m_balls * perBall * rowBoost * spread * factor * m_soften));
     }
 
     private BRICK_COLOR_TYPE Color(int x, int y)

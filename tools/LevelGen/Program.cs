@@ -5,6 +5,9 @@ using LevelGen;
 // LevelGen --check [--seed N] [--out DIR] exits 1 when a committed file differs from what the seed makes
 // LevelGen --sweep [--levels SPEC] [--jobs N] [--report DIR]
 //                                         plays the levels with the headless bot, writes the report and plot
+// LevelGen --repair [--jobs N] [--report DIR]
+//                                         rerolls the levels the report shows uncleared, plays them again, and
+//                                         repeats until the bot clears them all (at most 8 passes)
 
 string root = FindRoot();
 string resources = Path.Combine(root, "src", "Bouncefall", "Resources");
@@ -24,6 +27,7 @@ for (int i = 0; i < args.Length; i++)
         case "--out": output = Path.GetFullPath(Next()); break;
         case "--check": mode = "check"; break;
         case "--sweep": mode = "sweep"; break;
+        case "--repair": mode = "repair"; break;
         case "--levels": levelSpec = Next(); break;
         case "--jobs": jobs = int.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--report": reportDir = Path.GetFullPath(Next()); break;
@@ -33,12 +37,14 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
-var skins = LevelGenerator.ReadSkins(resources);
+var generator = LevelGenerator.Load(root, seed);
+var dll = Path.Combine(AppContext.BaseDirectory, "Bouncefall.Desktop.dll");
+var timeout = TimeSpan.FromMinutes(30);
 switch (mode)
 {
     case "check":
     {
-        var stale = LevelGenerator.FindStale(output, seed, skins);
+        var stale = generator.FindStale(output);
         if (stale.Count == 0)
         {
             Console.WriteLine($"{LevelPlan.LevelCount} levels match seed {seed}");
@@ -49,15 +55,37 @@ switch (mode)
     }
     case "sweep":
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Bouncefall.Desktop.dll");
-        var summary = Sweep.Run(dll, resources, Sweep.ParseLevels(levelSpec), jobs, TimeSpan.FromMinutes(30));
+        var summary = Sweep.Run(dll, resources, Sweep.ParseLevels(levelSpec), jobs, timeout);
         Sweep.WriteReport(summary, reportDir);
         int failed = summary.Entries.Count(e => e.FinalState != "CLEAR");
         Console.WriteLine($"{summary.Entries.Count - failed} of {summary.Entries.Count} cleared in {summary.WallSeconds:F0} s on {jobs} processes; report in {reportDir}");
         return failed == 0 ? 0 : 1;
     }
+    case "repair":
+    {
+        var summary = Sweep.ReadReport(reportDir);
+        var rerolls = new Dictionary<int, int>(generator.Rerolls);
+        for (int pass = 0; pass < 8; pass++)
+        {
+            var failed = summary.Entries.Where(e => e.FinalState != "CLEAR").Select(e => e.Level).ToList();
+            if (failed.Count == 0)
+                break;
+            foreach (var level in failed)
+                rerolls[level] = rerolls.GetValueOrDefault(level) + 1;
+            LevelGenerator.WriteRerolls(LevelGenerator.RerollFile(root), rerolls);
+            generator = generator with { Rerolls = rerolls };
+            foreach (var level in failed)
+                File.WriteAllText(Path.Combine(output, LevelGenerator.FileName(level)), generator.Generate(level));
+            Console.WriteLine($"pass {pass + 1}: rerolled {failed.Count} levels: {string.Join(", ", failed)}");
+            summary = Sweep.Merge(summary, Sweep.Run(dll, resources, failed, jobs, timeout));
+            Sweep.WriteReport(summary, reportDir);
+        }
+        int left = summary.Entries.Count(e => e.FinalState != "CLEAR");
+        Console.WriteLine(left == 0 ? "every level is cleared" : $"{left} levels still uncleared");
+        return left == 0 ? 0 : 1;
+    }
     default:
-        LevelGenerator.WriteAll(output, seed, skins);
+        generator.WriteAll(output);
         Console.WriteLine($"wrote {LevelPlan.LevelCount} levels from seed {seed} to {output}");
         return 0;
 }

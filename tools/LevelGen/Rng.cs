@@ -10,7 +10,8 @@ public sealed class Rng
     public Rng(ulong seed) => m_state = seed;
 
     /// <summary>A generator for one level, independent of every other level's.</summary>
-    public static Rng ForLevel(ulong seed, int level) => new(seed ^ (0x9E3779B97F4A7C15UL * (ulong)(level + 1)));
+    public static Rng ForLevel(ulong seed, int level, int reroll = 0) =>
+        new(seed ^ (0x9E3779B97F4A7C15UL * (ulong)(level + 1)) ^ (0xD1B54A32D192ED03UL * (ulong)reroll));
 
     public ulong NextULong()
     {

@@ -15,7 +15,35 @@ public static class Sweep
 {
     public sealed record Entry(int Level, int Columns, int ExtraBalls, string FinalState, int Rounds, int Balls, int Score, int Stars, double Seconds);
 
-    public sealed record Summary(List<Entry> Entries, double WallSeconds, int Cores);
+    /// <summary>A later pass over some levels only: the rerolled ones.</summary>
+    public sealed record RepairPass(List<int> Levels, double WallSeconds);
+
+    public sealed record Summary(List<Entry> Entries, double WallSeconds, int Cores)
+    {
+        public List<RepairPass> Repairs { get; init; } = new();
+    }
+
+    private sealed record ReportFile(double WallSeconds, int Cores, List<RepairPass> Repairs, List<Entry> Levels);
+
+    private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
+
+    public static Summary ReadReport(string folder)
+    {
+        var file = JsonSerializer.Deserialize<ReportFile>(File.ReadAllText(Path.Combine(folder, "report.json")), s_json)!;
+        return new Summary(file.Levels, file.WallSeconds, file.Cores) { Repairs = file.Repairs ?? new() };
+    }
+
+    /// <summary>The report with the levels of a repair pass played again.</summary>
+    public static Summary Merge(Summary full, Summary pass)
+    {
+        var replaced = pass.Entries.ToDictionary(e => e.Level);
+        var entries = full.Entries.Select(e => replaced.GetValueOrDefault(e.Level, e)).ToList();
+        return full with
+        {
+            Entries = entries,
+            Repairs = full.Repairs.Append(new RepairPass(pass.Entries.Select(e => e.Level).Order().ToList(), pass.WallSeconds)).ToList(),
+        };
+    }
 
     /// <summary>Plays one level and reads its report; a failed run comes back with its reason as the final state.</summary>
     public static Entry PlayLevel(string desktopDll, string resources, int level, int extraBalls, string workDir, TimeSpan timeout)
@@ -103,7 +131,7 @@ public static class Sweep
         Directory.CreateDirectory(folder);
         var entries = summary.Entries.OrderBy(e => e.Level).ToList();
         File.WriteAllText(Path.Combine(folder, "report.json"), JsonSerializer.Serialize(
-            new { summary.WallSeconds, summary.Cores, Levels = entries }, new JsonSerializerOptions { WriteIndented = true }));
+            new ReportFile(summary.WallSeconds, summary.Cores, summary.Repairs, entries), s_json));
 
         int cleared = entries.Count(e => e.FinalState == nameof(GAME_STATE.CLEAR));
         var md = new StringBuilder();
@@ -111,6 +139,8 @@ public static class Sweep
         md.AppendLine();
         md.AppendLine(CultureInfo.InvariantCulture, $"- levels played: {entries.Count}, cleared without a continue: {cleared}");
         md.AppendLine(CultureInfo.InvariantCulture, $"- wall time: {summary.WallSeconds:F0} s on {summary.Cores} parallel processes ({Environment.ProcessorCount} cores)");
+        foreach (var r in summary.Repairs)
+            md.AppendLine(CultureInfo.InvariantCulture, $"- then {r.Levels.Count} rerolled levels played again in {r.WallSeconds:F0} s: {string.Join(", ", r.Levels)}");
         md.AppendLine(CultureInfo.InvariantCulture, $"- bot time per level: median {Median(entries.Select(e => e.Seconds)):F1} s, longest {entries.Max(e => e.Seconds):F1} s");
         md.AppendLine(CultureInfo.InvariantCulture, $"- rounds per level: mean {entries.Average(e => e.Rounds):F2}, most {entries.Max(e => e.Rounds)}; stars: mean {entries.Average(e => e.Stars):F2}");
         md.AppendLine();

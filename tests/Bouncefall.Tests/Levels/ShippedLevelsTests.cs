@@ -25,7 +25,7 @@ public sealed class ShippedLevelsTests : IDisposable
             Assert.True(Table.Map.LoadTableMap(level, out var error) != null, error);
 
         // a hand edit, or a generator change without rewriting the files, shows here
-        Assert.Empty(LevelGenerator.FindStale(Path.Combine(s_resources, "Table", "Output"), LevelGenerator.DefaultSeed, LevelGenerator.ReadSkins(s_resources)));
+        Assert.Empty(LevelGenerator.Load(DesktopProcessRoot()).FindStale(Path.Combine(s_resources, "Table", "Output")));
     }
 
     [Fact]
