@@ -63,8 +63,19 @@ public static class LevelPlan
     /// </summary>
     public const bool LocksPlayable = false;
 
+    /// <summary>
+    /// An upward mover sends a ball off exactly diagonally from its centre, and a diagonal path in the field comes
+    /// back to where it started: once the bricks on it are gone, the ball goes round for ever and the round never
+    /// ends without the player's recall, which the bot does not use. Until a round ends by itself there, the levels
+    /// carry no upward movers.
+    /// </summary>
+    public const bool UpwardMoversPlayable = false;
+
+    private static bool IsUpwardMover(Element e) => e.Buffs.Contains(BUFF_TYPE.MOVE_LEFT_UP);
+
     /// <summary>The elements the levels use now.</summary>
-    public static IEnumerable<Element> InUse => Elements.Where(e => LocksPlayable || e.Kind != ElementKind.LockAndKey);
+    public static IEnumerable<Element> InUse => Elements.Where(e =>
+        (LocksPlayable || e.Kind != ElementKind.LockAndKey) && (UpwardMoversPlayable || !IsUpwardMover(e)));
 
     public static IEnumerable<Element> UnlockedBy(int level) => InUse.Where(e => e.Level <= level);
 
