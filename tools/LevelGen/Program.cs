@@ -39,7 +39,8 @@ for (int i = 0; i < args.Length; i++)
 
 var generator = LevelGenerator.Load(root, seed);
 var dll = Path.Combine(AppContext.BaseDirectory, "Bouncefall.Desktop.dll");
-var timeout = TimeSpan.FromMinutes(30);
+// a level whose bot takes longer than this is stuck in a round that does not end (counted as uncleared)
+var timeout = TimeSpan.FromMinutes(5);
 switch (mode)
 {
     case "check":
