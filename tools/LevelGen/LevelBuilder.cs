@@ -240,8 +240,14 @@ public sealed class LevelBuilder
         }
     }
 
-    private static BRICK_ROTATION_TYPE MirrorRotation(BRICK_SHAPE shape, BRICK_ROTATION_TYPE r) =>
-        shape == BRICK_SHAPE.triangle ? (BRICK_ROTATION_TYPE)(3 - (int)r) : r;
+    // the mirror image of a right triangle swaps its corners (0 with 270, 90 with 180); an isosceles one pointing
+    // sideways turns to point the other way (90 with 270)
+    private static BRICK_ROTATION_TYPE MirrorRotation(BRICK_SHAPE shape, BRICK_ROTATION_TYPE r) => shape switch
+    {
+        BRICK_SHAPE.triangle => (BRICK_ROTATION_TYPE)(3 - (int)r),
+        BRICK_SHAPE.regular_triangle => (BRICK_ROTATION_TYPE)((4 - (int)r) % 4),
+        _ => r,
+    };
 
     private BRICK_SHAPE ChooseShape(List<BRICK_SHAPE> shapes)
     {
