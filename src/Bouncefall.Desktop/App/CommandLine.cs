@@ -28,6 +28,8 @@ public static class CommandLine
                                   time it is ready, from --shots or --autoplay; exit 3 if the level is bad
           --shots A1,A2,...       shot angles in degrees from straight up (negative to the left)
           --report FILE           where --headless writes its JSON report
+          --extra-balls N         with --headless: play with N permanent extra balls per shot, as a player
+                                  who has cleared many levels has
           --help                  show this text
         """;
 
@@ -74,6 +76,8 @@ public static class CommandLine
             return "--shots needs --headless";
         if (o.Report != null && !o.Headless)
             return "--report needs --headless";
+        if (o.ExtraBalls != null && !o.Headless)
+            return "--extra-balls needs --headless";
         if (!o.Headless)
             return null;
         if (o.Level == null || o.Report == null)
@@ -168,6 +172,16 @@ public static class CommandLine
                     angles.Add(angle);
                 }
                 options = options with { Shots = angles };
+                return null;
+            }
+
+            case "--extra-balls":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int balls))
+                    return $"--extra-balls needs a number of balls from 0 up, not '{value}'";
+                options = options with { ExtraBalls = balls };
                 return null;
             }
 

@@ -73,6 +73,7 @@ internal static class DesktopApp
         string resources = Path.GetFullPath(options.ResourcesDir ?? ResourceStore.DefaultRoot());
         int level = options.Level!.Value;
         ulong seed = options.Seed ?? 1;
+        LevelSession.ExtraBalls = options.ExtraBalls ?? 0;
         var log = new MemoryLogger();
         ErrorLog.Install(log);
         try

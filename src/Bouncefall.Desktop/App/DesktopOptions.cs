@@ -22,4 +22,6 @@ public sealed record DesktopOptions
     /// <summary>Shot angles in degrees from straight up, negative to the left.</summary>
     public IReadOnlyList<float>? Shots { get; init; }
     public string? Report { get; init; }
+    /// <summary>Permanent extra balls per shot for the headless run.</summary>
+    public int? ExtraBalls { get; init; }
 }

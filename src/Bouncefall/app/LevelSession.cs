@@ -5,10 +5,22 @@ namespace Bouncefall;
 /// <summary>Starts a level straight from start-up, without the lobby: for demos, the headless runner and tests.</summary>
 public static class LevelSession
 {
+    /// <summary>
+    /// Permanent extra balls per shot given to every level begun here, in place of the fresh save's none: lets the
+    /// headless runs play a level with the balls a player would have earned by then.
+    /// </summary>
+    public static int ExtraBalls { get; set; }
+
     /// <summary>Loads the game's data, prepares the level and builds the game scene. False when the level cannot be played.</summary>
     public static bool Begin(Host host, int level)
     {
         StartUp.Run();
+        // the turning aims live for the whole process; a level begun here starts as in a fresh process, or the
+        // bot's trial games would each meet the aims where the previous one left them and replay differently
+        Data.Ingame.random90 = 0f;
+        Data.Ingame.random360 = 0f;
+        if (ExtraBalls > 0)
+            Data.User.userData.saveData.additiveBall = ExtraBalls;
         return Enter(host, level);
     }
 

@@ -12,6 +12,7 @@ public sealed class LevelRunTests : IDisposable
 
     public void Dispose()
     {
+        LevelSession.ExtraBalls = 0;
         ErrorLog.Reset();
         m_res.Dispose();
     }
@@ -27,13 +28,37 @@ public sealed class LevelRunTests : IDisposable
     }
 
     /// <summary>A one-column wall of soft bricks straight above the launch point, so one shot can break them all.</summary>
-    private string OneShotLevel(string extra = "")
+    private string OneShotLevel(string extra = "", string buffs = "")
     {
         var bricks = string.Join(",", Enumerable.Range(6, 3).Select(y => $"{{\"x\":5,\"y\":{y},\"hp\":1,\"w\":1,\"h\":1,\"t\":0,\"c\":0,\"r\":0,\"e\":-1}}"));
-        m_res.Write("Table/Output/level_0001.json", $"{{\"l\":1,\"h\":13,\"w\":11,\"br\":[{bricks}{extra}],\"bu\":[]}}");
+        m_res.Write("Table/Output/level_0001.json", $"{{\"l\":1,\"h\":13,\"w\":11,\"br\":[{bricks}{extra}],\"bu\":[{buffs}]}}");
         foreach (var table in Directory.GetFiles(Path.Combine(s_shipped, "Table"), "*.json"))
             m_res.Write("Table/" + Path.GetFileName(table), File.ReadAllText(table));
         return m_res.Root;
+    }
+
+    [Fact]
+    public void ExtraBallsGivenToTheRunJoinEveryShot()
+    {
+        LevelSession.ExtraBalls = 7;
+        var report = LevelRun.Play(OneShotLevel(), 1, 1, [0f])!;
+        Assert.Equal(57, report.rounds[0].balls);
+    }
+
+    [Fact]
+    public void ARunInTheSameProcessIsNotSwayedByTheTurningAimsOfTheRunBefore()
+    {
+        // turning pickups in the first ball's path, and hard bricks about so the turned balls' paths show in the score
+        var hard = string.Concat(new[] { (2, 9), (8, 9), (3, 11), (7, 11), (1, 7), (9, 7) }.Select(c =>
+            $",{{\"x\":{c.Item1},\"y\":{c.Item2},\"hp\":40,\"w\":1,\"h\":1,\"t\":0,\"c\":0,\"r\":0,\"e\":-1}}"));
+        var resources = OneShotLevel(hard, """{"x":5,"y":3,"buff":7},{"x":5,"y":4,"buff":6}""");
+        float[] angles = [0f, 0f];
+
+        var first = LevelRun.ToJson(LevelRun.Play(resources, 1, 2, angles)!);
+        LevelRun.Play(resources, 1, 2, [-50f, 35f, 0f]);
+        var again = LevelRun.ToJson(LevelRun.Play(resources, 1, 2, angles)!);
+
+        Assert.Equal(first, again);
     }
 
     [Fact]

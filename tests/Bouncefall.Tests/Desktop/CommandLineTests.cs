@@ -20,6 +20,7 @@ public sealed class CommandLineTests
     [InlineData("--level 12 --autoplay", "level=12 autoplay")]
     [InlineData("--headless --level 3 --shots -20,15.5,0 --report r.json", "level=3 headless shots=-20|15.5|0 report=r.json")]
     [InlineData("--headless --level 3 --autoplay --report r.json --seed 9", "seed=9 level=3 autoplay headless report=r.json")]
+    [InlineData("--headless --level 3 --autoplay --report r.json --extra-balls 12", "level=3 autoplay headless report=r.json extra=12")]
     public void ParsesOptions(string line, string expected)
     {
         var result = CommandLine.Parse(Split(line));
@@ -36,6 +37,8 @@ public sealed class CommandLineTests
     [InlineData("--headless --shots 10 --report r.json", "--headless needs --level and --report")]
     [InlineData("--level 2 --shots 10", "--shots needs --headless")]
     [InlineData("--headless --level 3 --shots 10,95 --report r", "--shots needs angles between -90 and 90 degrees, not '95'")]
+    [InlineData("--level 2 --autoplay --extra-balls 5", "--extra-balls needs --headless")]
+    [InlineData("--headless --level 3 --autoplay --report r --extra-balls=many", "--extra-balls needs a number of balls from 0 up, not 'many'")]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("play", "unexpected argument 'play'")]
     [InlineData("--seed", "--seed needs a value")]
@@ -75,6 +78,7 @@ public sealed class CommandLineTests
         if (o.Headless) parts.Add("headless");
         if (o.Shots != null) parts.Add("shots=" + string.Join("|", o.Shots.Select(a => a.ToString(System.Globalization.CultureInfo.InvariantCulture))));
         if (o.Report != null) parts.Add("report=" + o.Report);
+        if (o.ExtraBalls != null) parts.Add("extra=" + o.ExtraBalls);
         return parts.Count == 0 ? "-" : string.Join(' ', parts);
     }
 }
