@@ -14,6 +14,11 @@ public sealed class LevelRun
     public const float FrameStep = 1f / 60f;
     /// <summary>Frames a round may take before the run gives up on it (ten minutes of play).</summary>
     public const int MaxFramesPerRound = 60 * 600;
+    /// <summary>
+    /// Seconds of flight after which a headless run presses recall, as a player would once the recall hint shows: a
+    /// ball on an exactly diagonal path can go round the cleared field for ever.
+    /// </summary>
+    public const float RecallAfterSeconds = 30f;
 
     public sealed class RoundReport
     {
@@ -154,7 +159,14 @@ public sealed class LevelRun
                 }
             }
             chosen.Add(bestAngle);
-            rounds.Add(RoundJson(game.PlayRound(bestAngle)));
+            // an undo can still miss some corner of the board's state, and a game that carried it on would drift from
+            // what a clean run of the chosen angles does: the chosen shot is played in a game rebuilt by replay
+            game.Dispose();
+            game = Game.Replay(resources, level, seed, chosen);
+            replays++;
+            if (game == null || game.Report.rounds.Count != chosen.Count)
+                return;
+            rounds.Add(RoundJson(game.Report.rounds[^1]));
         }
     }
 
@@ -178,10 +190,6 @@ public sealed class LevelRun
         public static Game? Open(string resources, int level, ulong seed)
         {
             var host = new Host(new HostOptions { ResourcesRoot = resources, Seed = seed, BuildDrawList = false });
-            // the turning aims live on between levels; a run starts them where a fresh process has them, so that a
-            // run gives the same report whatever ran before it in this process
-            Data.Ingame.random90 = 0f;
-            Data.Ingame.random360 = 0f;
             GameApp.Install(host);
             if (!LevelSession.Begin(host, level) || LevelSession.FindGameManager(host) is not { } game)
             {
@@ -221,7 +229,7 @@ public sealed class LevelRun
             int gemsBefore = Data.User.userData.saveData.gem;
             int addedBefore = Data.Ingame.addBallWithBuff;
             LevelSession.Fire(m_game, angle);
-            m_run.RunFrame();
+            PlayShotOut();
             // the round is over once the board has moved and the next decision is made
             WaitForDecision();
             var round = new RoundReport
@@ -251,8 +259,7 @@ public sealed class LevelRun
             var saved = new TrialState(m_host, m_game);
             int round = Data.Ingame.round;
             LevelSession.Fire(m_game, angle);
-            m_run.RunFrame();
-            m_run.RunUntil(() => Data.Ingame.m_state != GAME_STATE.SHOT, MaxFramesPerRound);
+            PlayShotOut();
             var state = Data.Ingame.m_state;
             var bricks = m_game.m_brickManager;
             int left = bricks.CountBricksOnBoard() + bricks.CountBricksInQueue();
@@ -262,6 +269,18 @@ public sealed class LevelRun
             if (undone)
                 undone = saved.Undo(m_run);
             return outcome;
+        }
+
+        /// <summary>Plays a fired shot until its balls are back, recalling them when the flight runs too long.</summary>
+        private void PlayShotOut()
+        {
+            m_run.RunFrame();
+            int recallFrames = (int)(RecallAfterSeconds / FrameStep);
+            if (!m_run.RunUntil(() => Data.Ingame.m_state != GAME_STATE.SHOT, recallFrames))
+            {
+                m_game.m_ballManager.RetrieveBall();
+                m_run.RunUntil(() => Data.Ingame.m_state != GAME_STATE.SHOT, MaxFramesPerRound);
+            }
         }
 
         public Report Finish()
@@ -288,6 +307,8 @@ public sealed class LevelRun
         private readonly float m_random90, m_random360;
         private readonly RandomSource.Snapshot m_random;
         private readonly System.Numerics.Vector3 m_launch;
+        // the gates a ball has passed live in its tag for the ball's whole life
+        private readonly string[] m_ballTags;
 
         public TrialState(Host host, GameManager game)
         {
@@ -305,6 +326,7 @@ public sealed class LevelRun
             m_random360 = Data.Ingame.random360;
             m_random = host.Random.Save();
             m_launch = game.m_ballManager.m_startBallPosi;
+            m_ballTags = game.m_ballManager.m_queueWaitBalls.Select(b => b.GameObject.Tag).ToArray();
         }
 
         /// <summary>Takes the shot back and lets the recalled balls settle; false if the game did not come back to READY.</summary>
@@ -330,6 +352,10 @@ public sealed class LevelRun
             m_host.Random.Restore(m_random);
             // the ball count may have moved with the counters: top the waiting balls up again
             balls.SetReady();
+            int i = 0;
+            foreach (var ball in balls.m_queueWaitBalls)
+                if (i < m_ballTags.Length)
+                    ball.GameObject.Tag = m_ballTags[i++];
             return true;
         }
 

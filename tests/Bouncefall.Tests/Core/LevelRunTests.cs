@@ -173,6 +173,17 @@ public sealed class LevelRunTests : IDisposable
         return m_res.Root;
     }
 
+    /// <summary>A row of bricks above a gate pair that every straight shot passes: a ball uses each gate once in its life.</summary>
+    private string GateLevel()
+    {
+        var tiles = string.Join(",", Enumerable.Range(0, 11).Select(x => $"{{\"x\":{x},\"y\":9,\"hp\":30,\"w\":1,\"h\":1,\"t\":0,\"c\":{x % 9},\"r\":0,\"e\":-1}}"));
+        m_res.Write("Table/Output/level_0001.json",
+            $"{{\"l\":1,\"h\":13,\"w\":11,\"br\":[{tiles}],\"bu\":[{{\"x\":5,\"y\":3,\"buff\":16}},{{\"x\":1,\"y\":6,\"buff\":17}}]}}");
+        foreach (var table in Directory.GetFiles(Path.Combine(s_shipped, "Table"), "*.json"))
+            m_res.Write("Table/" + Path.GetFileName(table), File.ReadAllText(table));
+        return m_res.Root;
+    }
+
     /// <summary>A shot tried and taken back leaves no trace: the rounds after it go exactly as without it.</summary>
     [Theory]
     [InlineData(false, 2, new float[0], -40f, new[] { 0f, 20f, -15f })]
@@ -181,9 +192,10 @@ public sealed class LevelRunTests : IDisposable
     [InlineData(true, 1, new float[0], -16f, new[] { -16f, 8f })]
     [InlineData(true, 1, new[] { -16f, 8f, 16f, -72f }, 48f, new[] { -72f, 0f, 30f })]
     [InlineData(true, 1, new[] { -16f, 8f, 16f, -72f, 48f, -72f, -56f }, -8f, new[] { -72f, -64f })]
-    public void AnUndoneTrialShotChangesNothingThatFollows(bool mixed, int level, float[] before, float trial, float[] after)
+    [InlineData(null, 1, new float[0], 0f, new[] { 0f, 0f })]
+    public void AnUndoneTrialShotChangesNothingThatFollows(bool? mixed, int level, float[] before, float trial, float[] after)
     {
-        var resources = mixed ? MixedLevel() : s_shipped;
+        var resources = mixed switch { true => MixedLevel(), false => s_shipped, null => GateLevel() };
         var direct = LevelRun.ToJson(LevelRun.Play(resources, level, 5, [.. before, .. after])!);
 
         using var game = LevelRun.Game.Replay(resources, level, 5, before)!;
@@ -201,15 +213,16 @@ public sealed class LevelRunTests : IDisposable
     }
 
     [Fact]
-    public void TheBotClearsALongLevelFromOneLiveGame()
+    public void TheBotClearsALongLevelAtACostInProportionToItsRounds()
     {
         var resources = MixedLevel();
         var choice = LevelRun.Choose(resources, 1, 1);
         Assert.Equal("CLEAR", LevelRun.Play(resources, 1, 1, choice.Angles)!.finalState);
         Assert.InRange(choice.Angles.Count, 20, 60);
-        // one trial per candidate per round and no game rebuilt: every undo was exact, as the closing replay checks
-        Assert.Equal(0, choice.Replays);
+        // one trial per candidate per round, one rebuild per round for the chosen shot, one more for the clearing trial;
+        // no round had to be chosen again after the closing replay
         Assert.Equal(choice.Angles.Count * LevelRun.CandidateAngles().Count(), choice.Trials);
+        Assert.InRange(choice.Replays, choice.Angles.Count, choice.Angles.Count + 1);
     }
 
     [Fact]
