@@ -218,7 +218,9 @@ public static class EffectTemplates
         var go = new GameObject("EffectAddLaser");
         var laser = go.AddComponent<EffectAddLaser>();
         (laser.m_objVertical, laser.m_objHorizontal) = EffectLook.LaserArms(go.Transform, EffectLook.Order + 5);
-        EffectLook.Sprite("LaserCore", go.Transform, ShapeKind.Diamond, EffectLook.Laser, new Vector2(0.3f, 0.3f), EffectLook.Order + 6);
+        laser.m_objCore = EffectLook.Sprite("LaserCore", go.Transform, ShapeKind.Diamond, EffectLook.Laser, new Vector2(0.3f, 0.3f), EffectLook.Order + 6).GameObject;
+        laser.m_spriteBuff = new GameObject("Buff", go.Transform).AddComponent<SpriteRenderer>();
+        laser.m_spriteBuff.SortingOrder = EffectLook.Order + 6;
         return go;
     }
 
