@@ -13,7 +13,7 @@ public static class UiArt
     public static readonly (string name, SKColor color)[] Buttons =
     [
         ("green", Sk(PopupLayout.Positive)), ("blue", Sk(PopupLayout.Neutral)), ("orange", Sk(PopupLayout.Gold)),
-        ("red", Sk(PopupLayout.Negative)), ("grey", Draw.Rgb(150, 158, 176)),
+        ("red", Sk(PopupLayout.Negative)), ("purple", Sk(PopupLayout.Advert)), ("grey", Draw.Rgb(150, 158, 176)),
     ];
 
     /// <summary>

@@ -41,7 +41,7 @@ public static class PopupLayout
     /// <summary>The pill picture of a button colour; colours without one keep the drawn pill.</summary>
     public static string? GetButtonPath(Color color) =>
         color == Positive ? "ui/button_green" : color == Neutral ? "ui/button_blue" : color == Negative ? "ui/button_red"
-        : color == Gold ? "ui/button_orange" : null;
+        : color == Gold ? "ui/button_orange" : color == Advert ? "ui/button_purple" : null;
 
     // borders of the pictures that keep their size when stretched (left, top, right, bottom, in picture pixels):
     // the panel's corners and title band, the round ends of pills

@@ -65,7 +65,7 @@ public sealed class InterfacePictureTests
             var canvas = UiFactory.Canvas("Canvas", 0);
             var (_, panel) = PopupLayout.Popup("Popup", new Vector2(500f, 600f));
             var (play, _) = PopupLayout.Button(panel, "Play", new Vector2(300f, 80f), Vector2.Zero, PopupLayout.Positive);
-            var (advert, _) = PopupLayout.Button(panel, "Advert", new Vector2(300f, 80f), Vector2.Zero, PopupLayout.Advert);
+            var (danger, _) = PopupLayout.Button(panel, "Danger", new Vector2(300f, 80f), Vector2.Zero, PopupLayout.Danger);
             var lit = PopupLayout.Star(canvas.Transform, "Lit", 50f, Vector2.Zero, PopupLayout.Gold);
             var slot = PopupLayout.Star(canvas.Transform, "Slot", 50f, Vector2.Zero, PopupLayout.Slot);
 
@@ -94,8 +94,8 @@ public sealed class InterfacePictureTests
                 Assert.All(slot.GetComponentsInChildren<UIImage>(), i => Assert.Null(i.Sprite));
             }
             // a colour without a pill picture keeps the drawn pill either way
-            Assert.Null(Path(Face(advert)));
-            Assert.Equal(PopupLayout.Advert, Face(advert).Color);
+            Assert.Null(Path(Face(danger)));
+            Assert.Equal(PopupLayout.Danger, Face(danger).Color);
         }
     }
 
@@ -103,7 +103,7 @@ public sealed class InterfacePictureTests
     public void TheButtonPicturesAreDrawnInTheButtonsOwnColours()
     {
         using var t = new TestHost(installGame: true);
-        foreach (var color in new[] { PopupLayout.Positive, PopupLayout.Neutral, PopupLayout.Negative, PopupLayout.Gold })
+        foreach (var color in new[] { PopupLayout.Positive, PopupLayout.Neutral, PopupLayout.Negative, PopupLayout.Gold, PopupLayout.Advert })
         {
             var picture = Resources.LoadPicture(PopupLayout.GetButtonPath(color)!)!;
             var face = PngImage.Load(picture.File).Pixel(picture.Width / 2, picture.Height / 2);
