@@ -1,4 +1,5 @@
 using Bouncefall;
+using Bouncefall.Engine;
 using SkiaSharp;
 
 namespace ArtGen;
@@ -6,86 +7,132 @@ namespace ArtGen;
 /// <summary>The interface pictures: buttons, the popup panel, stars and their gauge, backgrounds and the aiming hand.</summary>
 public static class UiArt
 {
+    /// <summary>The screens' own colours, so a picture and the shape it replaces are one colour.</summary>
+    public static SKColor Sk(Color c) => new((byte)MathF.Round(c.R * 255f), (byte)MathF.Round(c.G * 255f), (byte)MathF.Round(c.B * 255f), (byte)MathF.Round(c.A * 255f));
+
     public static readonly (string name, SKColor color)[] Buttons =
     [
-        ("green", Draw.Rgb(82, 196, 96)), ("blue", Draw.Rgb(70, 150, 240)), ("orange", Draw.Rgb(255, 160, 50)),
-        ("red", Draw.Rgb(236, 84, 84)), ("grey", Draw.Rgb(150, 158, 176)),
+        ("green", Sk(PopupLayout.Positive)), ("blue", Sk(PopupLayout.Neutral)), ("orange", Sk(PopupLayout.Gold)),
+        ("red", Sk(PopupLayout.Negative)), ("purple", Sk(PopupLayout.Advert)), ("grey", Draw.Rgb(150, 158, 176)),
     ];
 
-    /// <summary>A pill button with a raised lip below it; the label is the screen's own text.</summary>
+    /// <summary>
+    /// The raised face of the screens' buttons: a flat face with a faint light band, a darker lip below and a soft
+    /// shadow. <paramref name="bounds"/> is the face with its lip.
+    /// </summary>
+    private static void RaisedFace(SKCanvas c, SKRect bounds, float radius, SKColor color, float lip)
+    {
+        using var under = Draw.RoundRect(bounds, radius);
+        Draw.DropShadow(c, under, lip * 0.5f, lip * 0.6f, 0.3f);
+        using (var edge = Draw.Fill(Draw.Shade(color, -0.28f)))
+            c.DrawPath(under, edge);
+        var top = new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Bottom - lip);
+        using var face = Draw.RoundRect(top, radius);
+        using (var fill = Draw.Vertical(top.Top, top.Bottom, Draw.Shade(color, 0.06f), color))
+            c.DrawPath(face, fill);
+        c.Save();
+        c.ClipPath(face, SKClipOperation.Intersect, true);
+        using (var band = Draw.Fill(Draw.Rgb(255, 255, 255, 40)))
+            c.DrawRoundRect(new SKRect(top.Left + top.Width * 0.1f, top.Top + top.Height * 0.1f, top.Right - top.Width * 0.1f, top.Top + top.Height * 0.38f),
+                top.Height * 0.14f, top.Height * 0.14f, band);
+        c.Restore();
+    }
+
+    /// <summary>A pill button; its ends are round at any width once sliced. The label is the screen's own text.</summary>
     public static void Button(SKCanvas c, SKColor color, int w, int h)
     {
-        float r = (h - 14) / 2f;
-        using var lip = Draw.RoundRect(new SKRect(4, 10, w - 4, h - 4), r);
-        Draw.DropShadow(c, lip, 3f, 3f, 0.4f);
-        using (var lp = Draw.Fill(Draw.Shade(color, -0.35f)))
-            c.DrawPath(lip, lp);
-        using var face = Draw.RoundRect(new SKRect(4, 4, w - 4, h - 12), r);
-        Draw.GlossyBody(c, face, color, gloss: 0.6f, rim: 0.3f, outline: 2.5f);
+        var bounds = new SKRect(4, 4, w - 4, h - 6);
+        RaisedFace(c, bounds, (bounds.Height - 10) / 2f, color, 10f);
     }
 
     public static void CloseButton(SKCanvas c, int size)
     {
         float m = size / 2f;
-        using var disc = Draw.Circle(m, m - 2, m - 6);
-        Draw.DropShadow(c, disc, 3f, 3f, 0.4f);
-        Draw.GlossyBody(c, disc, Draw.Rgb(236, 84, 84), outline: 3f);
+        RaisedFace(c, new SKRect(6, 4, size - 6, size - 6), (size - 22) / 2f, Sk(PopupLayout.Negative), 8f);
         using var x = Draw.Stroke(SKColors.White, size * 0.1f);
-        float k = size * 0.17f;
-        c.DrawLine(m - k, m - 2 - k, m + k, m - 2 + k, x);
-        c.DrawLine(m + k, m - 2 - k, m - k, m - 2 + k, x);
+        float k = size * 0.15f, cy = m - 5f;
+        c.DrawLine(m - k, cy - k, m + k, cy + k, x);
+        c.DrawLine(m + k, cy - k, m - k, cy + k, x);
     }
 
-    /// <summary>The popup panel: a cream card with a blue title band; its corners stay clear of 48 px for slicing.</summary>
+    /// <summary>
+    /// The popup panel: the screens' cream card with its rounded title band 96 px high and a soft shadow below;
+    /// sliced so corners and band keep their size.
+    /// </summary>
     public static void Panel(SKCanvas c, int w, int h)
     {
-        using var outer = Draw.RoundRect(new SKRect(8, 8, w - 8, h - 8), 40);
-        Draw.DropShadow(c, outer, 6f, 8f, 0.45f);
-        using (var frame = Draw.Vertical(8, h - 8, Draw.Rgb(92, 140, 236), Draw.Rgb(54, 90, 190)))
-            c.DrawPath(outer, frame);
-        using var inner = Draw.RoundRect(new SKRect(22, 96, w - 22, h - 22), 28);
-        using (var fill = Draw.Vertical(96, h - 22, Draw.Rgb(255, 250, 238), Draw.Rgb(242, 232, 214)))
-            c.DrawPath(inner, fill);
-        using (var rim = Draw.Stroke(Draw.Rgb(40, 64, 150, 120), 3f))
-            c.DrawPath(inner, rim);
-        using var sheen = Draw.Vertical(8, 60, Draw.Rgb(255, 255, 255, 90), Draw.Rgb(255, 255, 255, 0));
-        c.DrawRoundRect(new SKRect(20, 14, w - 20, 60), 30, 30, sheen);
+        var cardRect = new SKRect(6, 2, w - 6, h - 14);
+        using var card = Draw.RoundRect(cardRect, 36);
+        Draw.DropShadow(c, card, 6f, 7f, 0.35f);
+        using (var fill = Draw.Vertical(cardRect.Top, cardRect.Bottom, Sk(PopupLayout.Panel), Draw.Shade(Sk(PopupLayout.Panel), -0.03f)))
+            c.DrawPath(card, fill);
+        var band = Sk(PopupLayout.Band);
+        using var bandPath = Draw.RoundRect(new SKRect(cardRect.Left, cardRect.Top, cardRect.Right, cardRect.Top + 96), 36);
+        // a faint seam under the band, then the band itself
+        using (var seam = Draw.Blurred(Draw.Fill(Draw.Rgb(0, 0, 0, 40)), 3f))
+        {
+            c.Save();
+            c.Translate(0, 3);
+            c.DrawPath(bandPath, seam);
+            c.Restore();
+        }
+        using (var bandFill = Draw.Vertical(cardRect.Top, cardRect.Top + 96, Draw.Shade(band, 0.08f), band))
+            c.DrawPath(bandPath, bandFill);
+        using var sheen = Draw.Fill(Draw.Rgb(255, 255, 255, 28));
+        c.DrawRoundRect(new SKRect(cardRect.Left + 24, cardRect.Top + 8, cardRect.Right - 24, cardRect.Top + 38), 15, 15, sheen);
     }
 
+    /// <summary>The lit star is gold; the slot is light grey so the screen can tint it to the colour it sits on.</summary>
     public static void Star(SKCanvas c, int size, bool on)
     {
         float m = size / 2f;
         using var star = Draw.Star(m, m + size * 0.03f, m * 0.9f, m * 0.42f, 5, size * 0.05f);
-        Draw.DropShadow(c, star, size * 0.03f, size * 0.03f, 0.4f);
         if (on)
-            Draw.GlossyBody(c, star, Draw.Rgb(255, 206, 48), gloss: 0.7f, outline: size * 0.035f);
+        {
+            Draw.DropShadow(c, star, size * 0.03f, size * 0.03f, 0.3f);
+            Draw.GlossyBody(c, star, Sk(PopupLayout.Gold), gloss: 0.5f, rim: 0.3f, outline: 0f);
+        }
         else
         {
-            using var fill = Draw.Fill(Draw.Rgb(60, 70, 100));
+            using var fill = Draw.Vertical(0, size, Draw.Rgb(236, 236, 236), SKColors.White);
             c.DrawPath(star, fill);
-            using var edge = Draw.Stroke(Draw.Rgb(110, 122, 160), size * 0.035f);
-            c.DrawPath(star, edge);
+            // a darker upper inside edge reads as a slot pressed into the surface
+            c.Save();
+            c.ClipPath(star, SKClipOperation.Intersect, true);
+            using var inner = Draw.Blurred(Draw.Stroke(Draw.Rgb(190, 190, 190), size * 0.06f), size * 0.02f);
+            c.Translate(0, size * 0.02f);
+            c.DrawPath(star, inner);
+            c.Restore();
         }
     }
 
+    /// <summary>The gauge track: light, for the screen to tint, with a faint inner shadow at the top.</summary>
     public static void GaugeBack(SKCanvas c, int w, int h)
     {
-        using var track = Draw.RoundRect(new SKRect(2, 2, w - 2, h - 2), (h - 4) / 2f);
-        using (var fill = Draw.Vertical(0, h, Draw.Rgb(20, 26, 50), Draw.Rgb(40, 50, 84)))
+        using var track = Draw.RoundRect(new SKRect(1, 1, w - 1, h - 1), (h - 2) / 2f);
+        using (var fill = Draw.Fill(SKColors.White))
             c.DrawPath(track, fill);
-        using var edge = Draw.Stroke(Draw.Rgb(120, 140, 200), 2.5f);
-        c.DrawPath(track, edge);
+        c.Save();
+        c.ClipPath(track, SKClipOperation.Intersect, true);
+        using var inner = Draw.Blurred(Draw.Stroke(Draw.Rgb(170, 170, 170), 5f), 2.5f);
+        c.Translate(0, 3f);
+        c.DrawPath(track, inner);
+        c.Restore();
     }
 
+    /// <summary>The gauge fill: light with a sheen and soft stripes, for the screen to tint.</summary>
     public static void GaugeFill(SKCanvas c, int w, int h)
     {
-        using var bar = Draw.RoundRect(new SKRect(6, 6, w - 6, h - 6), (h - 12) / 2f);
-        Draw.GlossyBody(c, bar, Draw.Rgb(255, 190, 40), gloss: 0.7f, rim: 0.2f, outline: 0f);
+        using var bar = Draw.RoundRect(new SKRect(1, 1, w - 1, h - 1), (h - 2) / 2f);
+        using (var fill = Draw.Vertical(0, h, SKColors.White, Draw.Rgb(222, 222, 222)))
+            c.DrawPath(bar, fill);
         c.Save();
         c.ClipPath(bar, SKClipOperation.Intersect, true);
-        using var stripe = Draw.Fill(Draw.Rgb(255, 255, 255, 50));
+        using var stripe = Draw.Fill(Draw.Rgb(200, 200, 200, 90));
         for (int x = -h; x < w + h; x += h)
             c.DrawPath(Draw.Polygon([new(x, h), new(x + h / 2f, h), new(x + h, 0), new(x + h / 2f, 0)]), stripe);
+        using var sheen = Draw.Fill(Draw.Rgb(255, 255, 255, 120));
+        c.DrawRoundRect(new SKRect(h * 0.4f, h * 0.12f, w - h * 0.4f, h * 0.36f), h * 0.12f, h * 0.12f, sheen);
         c.Restore();
     }
 

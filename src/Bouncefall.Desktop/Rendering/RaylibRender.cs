@@ -86,6 +86,11 @@ public sealed class RaylibRender : IRenderBackend, IDisposable
         float fill = Math.Clamp(cmd.FillAmount, 0f, 1f);
         if (fill <= 0f)
             return;
+        if (cmd.Slice != Vector4.Zero && cmd.Rotation == 0f && !cmd.FlipX)
+        {
+            DrawSliced(texture, in cmd, color);
+            return;
+        }
 
         // The shown part is the left of the picture as it appears, so a flipped one shows the file's right side.
         float srcWidth = texture.Width * fill;
@@ -95,6 +100,26 @@ public sealed class RaylibRender : IRenderBackend, IDisposable
         var dest = new Rectangle(cmd.Center.X, cmd.Center.Y, cmd.Size.X * fill, cmd.Size.Y);
         // The origin stays at the full picture's centre, so a partly filled one stays where the full one would be.
         Raylib.DrawTexturePro(texture, source, dest, cmd.Size / 2f, cmd.Rotation, color);
+    }
+
+    /// <summary>Nine pieces: the corners at their border size, the edges stretched one way, the middle both.</summary>
+    private static void DrawSliced(Texture2D texture, in DrawCommand cmd, RlColor color)
+    {
+        var s = cmd.Slice;
+        var v = cmd.SliceView;
+        float[] sx = [0f, s.X, texture.Width - s.Z, texture.Width];
+        float[] sy = [0f, s.Y, texture.Height - s.W, texture.Height];
+        float left = cmd.Center.X - cmd.Size.X / 2f, top = cmd.Center.Y - cmd.Size.Y / 2f;
+        float[] dx = [left, left + v.X, left + cmd.Size.X - v.Z, left + cmd.Size.X];
+        float[] dy = [top, top + v.Y, top + cmd.Size.Y - v.W, top + cmd.Size.Y];
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                var source = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                var dest = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+                if (source.Width > 0f && source.Height > 0f && dest.Width > 0f && dest.Height > 0f)
+                    Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
+            }
     }
 
     private void DrawText(in DrawCommand cmd, RlColor color)

@@ -35,6 +35,9 @@ public struct DrawCommand
     /// <summary>Part of a picture or shape shown, from the left edge, 0 to 1.</summary>
     public float FillAmount;
     public bool FlipX;
+    /// <summary>For a picture: its unstretched borders (left, top, right, bottom) in its own pixels and in view pixels.</summary>
+    public Vector4 Slice;
+    public Vector4 SliceView;
     public string? Text;
     public FontAsset? Font;
     public float FontSize;

@@ -73,6 +73,11 @@ public sealed class UIImage : UIGraphic
     public float FillAmount { get; set; } = 1f;
     /// <summary>When set, a plain shape fades from the colour at the top to this one at the bottom.</summary>
     public Color? GradientColor { get; set; }
+    /// <summary>
+    /// Picture borders (left, top, right, bottom, in its pixels, one pixel to a canvas unit) that keep their size
+    /// while the middle stretches, so rounded ends stay round; shrunk together when the rectangle is too small.
+    /// </summary>
+    public Vector4 Slice { get; set; }
 }
 
 /// <summary>A text in the object's rectangle.</summary>

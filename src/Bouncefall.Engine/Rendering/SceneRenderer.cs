@@ -245,6 +245,8 @@ public sealed class SceneRenderer
                     Color2 = image.GradientColor is { } g ? g.WithAlpha(g.A * alpha) : default,
                     HasGradient = image.GradientColor.HasValue,
                     FillAmount = Math.Clamp(image.FillAmount, 0f, 1f),
+                    Slice = image.Sprite != null ? image.Slice : Vector4.Zero,
+                    SliceView = image.Sprite != null ? SliceInView(image.Slice, sx, sy, px) : Vector4.Zero,
                 });
             }
             if (text != null && text.Text.Length > 0)
@@ -275,5 +277,15 @@ public sealed class SceneRenderer
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
             EmitInterface(children[i].GameObject, toCanvas, size, alpha, raycasts, interactable, button, false);
+    }
+
+    /// <summary>Picture borders in view pixels: canvas units scaled like the image, shrunk to fit when they would overlap.</summary>
+    private Vector4 SliceInView(Vector4 slice, float sx, float sy, Vector2 px)
+    {
+        if (slice == Vector4.Zero)
+            return Vector4.Zero;
+        var view = new Vector4(slice.X * sx, slice.Y * sy, slice.Z * sx, slice.W * sy) * m_canvasScale;
+        float fit = MathF.Min(1f, MathF.Min(px.X / MathF.Max(view.X + view.Z, 1e-3f), px.Y / MathF.Max(view.Y + view.W, 1e-3f)));
+        return view * fit;
     }
 }

@@ -21,6 +21,10 @@ public static class BuffLook
     public static Color GetColor(BUFF_TYPE type, Color own) =>
         GameBuffItem.IsGate(type) ? s_gates[((int)type - (int)BUFF_TYPE.GATE_01_ENTER) / 2] : own;
 
+    /// <summary>Types whose plain look is their decorations alone, with no body shape under them.</summary>
+    public static bool IsDrawnByDecorations(BUFF_TYPE type) =>
+        type is BUFF_TYPE.RANDOM_360 or BUFF_TYPE.LASER_CIRCLE or BUFF_TYPE.SPLASH_ENERGY || GameBuffItem.IsLineLaser(type);
+
     /// <summary>The movers' arrow points where it sends the ball; the triangle shape points up unturned.</summary>
     public static float GetShapeAngle(BUFF_TYPE type) => type switch
     {
@@ -55,7 +59,7 @@ public static class BuffLook
         buff.m_objSplash = splash;
 
         var cannon = new GameObject("Cannon", body).Transform;
-        Part(buff, "CannonBase", cannon, ShapeKind.Circle, s_cannon, 0.34f, order);
+        buff.m_objCannonBase = Part(buff, "CannonBase", cannon, ShapeKind.Circle, s_cannon, 0.34f, order).GameObject;
         Part(buff, "CannonBarrel", cannon, ShapeKind.Rectangle, s_pointer, 0.08f, order + 1, 0.26f).Transform.LocalPosition = new Vector3(0f, 0.13f, 0f);
         buff.m_transCannon = cannon;
 

@@ -38,6 +38,8 @@ public sealed class GameBuffItem : Behaviour
     public GameObject? m_objAddBallRotation;
     public GameObject? m_objSplash;
     public Transform? m_transCannon;
+    /// <summary>The cannon's drawn base, hidden over a picture; the barrel still turns to the aim.</summary>
+    public GameObject? m_objCannonBase;
     public Transform? m_transAim90;
     public GameObject? m_objBar;
     public Transform? m_transTornadoEffect;
@@ -85,9 +87,10 @@ public sealed class GameBuffItem : Behaviour
         GameObject.Tag = GetTag(type);
         m_objBar?.SetActive(false);
 
-        bool showPicture = !(type is BUFF_TYPE.RANDOM_360 or BUFF_TYPE.LASER_CIRCLE or BUFF_TYPE.SPLASH_ENERGY || IsLineLaser(type));
-        m_spriteRenerBuff.GameObject.SetActive(showPicture);
         var picture = BrickLook.LoadBuff(type);
+        // a picture carries the whole mark; without one these types are drawn by their decorations alone
+        bool drawnOnly = picture == null && BuffLook.IsDrawnByDecorations(type);
+        m_spriteRenerBuff.GameObject.SetActive(!drawnOnly);
         m_spriteRenerBuff.Sprite = picture;
         m_spriteRenerBuff.Transform.LocalEulerAngles = Vector3.Zero;
         if (picture != null)
@@ -110,17 +113,18 @@ public sealed class GameBuffItem : Behaviour
             m_textCount.Text = "+" + balls.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        m_objSplash?.SetActive(type == BUFF_TYPE.SPLASH_ENERGY);
+        m_objSplash?.SetActive(type == BUFF_TYPE.SPLASH_ENERGY && picture == null);
         m_objAddBallRotation?.SetActive(GameBuffData.GetAddBallCount(type) > 0);
         m_transAim90?.GameObject.SetActive(type == BUFF_TYPE.RANDOM_90);
         m_transCannon?.GameObject.SetActive(type == BUFF_TYPE.RANDOM_360);
+        m_objCannonBase?.SetActive(picture == null);
         StopRoutine(m_pointer);
         m_pointer = type is BUFF_TYPE.RANDOM_90 or BUFF_TYPE.RANDOM_360 ? StartRoutine(TurnPointers()) : null;
 
-        m_transTornadoEffect?.GameObject.SetActive(type == BUFF_TYPE.LASER_CIRCLE);
+        m_transTornadoEffect?.GameObject.SetActive(type == BUFF_TYPE.LASER_CIRCLE && picture == null);
         m_spriteRendererEffectTornado?.GameObject.SetActive(false);
 
-        m_objLaser?.SetActive(IsLineLaser(type));
+        m_objLaser?.SetActive(IsLineLaser(type) && picture == null);
         if (m_objLaserVertical != null && m_objLaserHorizontal != null)
             EffectLook.SetLaserArms(m_objLaserVertical, m_objLaserHorizontal, type);
 

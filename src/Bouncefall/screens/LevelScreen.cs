@@ -236,10 +236,7 @@ public sealed class LevelScreen
         // a pointing hand: a raised finger over a palm, with a soft ring at the tip
         var tip = UiFactory.Rect("Tip", hand.Transform, new Vector2(44f, 44f), new Vector2(-4f, 42f));
         UiFactory.Image(tip, new Color(1f, 1f, 1f, 0.35f), ShapeKind.Circle);
-        var finger = UiFactory.Rect("Finger", hand.Transform, new Vector2(26f, 70f), new Vector2(-4f, 12f));
-        UiFactory.Image(finger, Color.White, ShapeKind.RoundedRectangle, 13f);
-        var palm = UiFactory.Rect("Palm", hand.Transform, new Vector2(66f, 60f), new Vector2(6f, -34f));
-        UiFactory.Image(palm, Color.White, ShapeKind.RoundedRectangle, 24f);
+        PopupLayout.HandShape(hand);
         var aim = hand.AddComponent<UIGuideAim>();
         aim.m_group = group;
         root.SetActive(false);

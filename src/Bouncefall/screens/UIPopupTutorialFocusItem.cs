@@ -99,10 +99,7 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
         var go = UiFactory.Rect("Hand", parent, new Vector2(90f, 130f), position);
         var hand = UiFactory.Rect("Shape", go.Transform, new Vector2(90f, 130f));
         hand.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
-        var finger = UiFactory.Rect("Finger", hand.Transform, new Vector2(26f, 70f), new Vector2(-4f, 12f));
-        UiFactory.Image(finger, Color.White, ShapeKind.RoundedRectangle, 13f);
-        var palm = UiFactory.Rect("Palm", hand.Transform, new Vector2(66f, 60f), new Vector2(6f, -34f));
-        UiFactory.Image(palm, Color.White, ShapeKind.RoundedRectangle, 24f);
+        PopupLayout.HandShape(hand);
         var anim = go.AddComponent<Animator>();
         anim.UseUnscaledTime = true;
         anim.AddState(new AnimationState("Bob", 0.8f, v =>

@@ -28,13 +28,36 @@ public static class PopupLayout
     public static readonly Color HudPlate = new(0.04f, 0.07f, 0.16f, 0.55f);
     public static readonly Color HudSlot = new(1f, 1f, 1f, 0.14f);
 
+    public const string PathPanel = "ui/popup_panel";
+    public const string PathButtonClose = "ui/button_close";
+    public const string PathStarOn = "ui/star_on";
+    /// <summary>A light star slot, tinted by the colour of the place it sits on.</summary>
+    public const string PathStarOff = "ui/star_off";
+    /// <summary>A light gauge track and fill, tinted by the gauge's colours.</summary>
+    public const string PathGaugeBack = "ui/star_gauge_back";
+    public const string PathGaugeFill = "ui/star_gauge_fill";
+    public const string PathHand = "ui/hand";
+
+    /// <summary>The pill picture of a button colour; colours without one keep the drawn pill.</summary>
+    public static string? GetButtonPath(Color color) =>
+        color == Positive ? "ui/button_green" : color == Neutral ? "ui/button_blue" : color == Negative ? "ui/button_red"
+        : color == Gold ? "ui/button_orange" : color == Advert ? "ui/button_purple" : null;
+
+    // borders of the pictures that keep their size when stretched (left, top, right, bottom, in picture pixels):
+    // the panel's corners and title band, the round ends of pills
+    private static readonly Vector4 s_panelSlice = new(48f, 132f, 48f, 56f);
+    private static readonly Vector4 s_pillSlice = new(60f, 60f, 60f, 60f);
+    private static readonly Vector4 s_gaugeSlice = new(24f, 24f, 24f, 24f);
+
     /// <summary>A popup object covering the canvas (the backdrop lies beneath it) with a centred panel.</summary>
     public static (GameObject root, GameObject panel) Popup(string name, Vector2 panelSize)
     {
         var root = new GameObject(name);
         root.AddComponent<UIRect>().Stretch();
         var panel = UiFactory.Rect("Panel", root.Transform, panelSize);
-        UiFactory.Image(panel, Panel, ShapeKind.RoundedRectangle, 36f, raycastTarget: true);
+        var image = UiFactory.Image(panel, Panel, ShapeKind.RoundedRectangle, 36f, raycastTarget: true);
+        if (Sliced(image, PathPanel, s_panelSlice))
+            return (root, panel);
         var band = UiFactory.Rect("Band", panel.Transform, new Vector2(panelSize.X, 96f), new Vector2(0f, panelSize.Y / 2f - 48f));
         UiFactory.Image(band, Band, ShapeKind.RoundedRectangle, 36f);
         return (root, panel);
@@ -72,9 +95,11 @@ public static class PopupLayout
     public static (UIButton button, UIText label) Button(GameObject panel, string name, Vector2 size, Vector2 position, Color color)
     {
         var go = UiFactory.Rect(name, panel.Transform, size, position);
-        UiFactory.Image(go, color, ShapeKind.RoundedRectangle, size.Y / 2f, raycastTarget: true);
+        var image = UiFactory.Image(go, color, ShapeKind.RoundedRectangle, size.Y / 2f, raycastTarget: true);
+        bool pictured = GetButtonPath(color) is { } path && Sliced(image, path, s_pillSlice);
         var button = go.AddComponent<UIButton>();
-        var labelObject = UiFactory.Rect("Label", go.Transform, size);
+        // the pictured pill's face sits above its lip, so its label does too
+        var labelObject = UiFactory.Rect("Label", go.Transform, size, new Vector2(0f, pictured ? size.Y * 0.05f : 0f));
         var label = UiFactory.Text(labelObject, "", 34f, Color.White);
         return (button, label);
     }
@@ -94,6 +119,12 @@ public static class PopupLayout
     /// <summary>The round close button on a panel's top right corner, drawn as a cross.</summary>
     public static UIButton CloseButton(GameObject panel, Vector2 panelSize)
     {
+        if (Resources.LoadPicture(PathButtonClose) is { } picture)
+        {
+            var go = UiFactory.Rect("BtnClose", panel.Transform, new Vector2(80f, 80f), new Vector2(panelSize.X / 2f - 26f, panelSize.Y / 2f - 26f));
+            UiFactory.Image(go, Color.White, raycastTarget: true).Sprite = picture;
+            return go.AddComponent<UIButton>();
+        }
         var button = RoundButton(panel.Transform, "BtnClose", 72f, new Vector2(panelSize.X / 2f - 26f, panelSize.Y / 2f - 26f), Negative);
         var face = button.Transform.Find("Face")!;
         foreach (float angle in new[] { 45f, -45f })
@@ -134,6 +165,17 @@ public static class PopupLayout
         return image;
     }
 
+    /// <summary>Gives an image a sliced picture when the file exists, tinted white; false leaves the shape as it was.</summary>
+    private static bool Sliced(UIImage image, string path, Vector4 slice, Color? tint = null)
+    {
+        if (Resources.LoadPicture(path) is not { } picture)
+            return false;
+        image.Sprite = picture;
+        image.Slice = slice;
+        image.Color = tint ?? Color.White;
+        return true;
+    }
+
     public static void SetPicture(UIImage image, string path, Color fallback, ShapeKind shape)
     {
         var picture = Resources.LoadPicture(path);
@@ -143,9 +185,17 @@ public static class PopupLayout
     }
 
     /// <summary>A five-pointed star of five spikes round a hub; <paramref name="color"/> tints every part.</summary>
+    /// <remarks>A gold star takes the lit picture; any other colour is a slot, whose picture takes that colour.</remarks>
     public static GameObject Star(Transform parent, string name, float size, Vector2 position, Color color)
     {
         var root = UiFactory.Rect(name, parent, new Vector2(size, size), position);
+        bool lit = color == Gold;
+        if (Resources.LoadPicture(lit ? PathStarOn : PathStarOff) is { } picture)
+        {
+            // the picture's star fills about nine tenths of it, as the drawn star fills its square
+            UiFactory.Image(UiFactory.Rect("Picture", root.Transform, new Vector2(size * 1.1f, size * 1.1f)), lit ? Color.White : color).Sprite = picture;
+            return root;
+        }
         for (int i = 0; i < 5; i++)
         {
             // each spike is a triangle whose base sits on the hub, turned to its point
@@ -157,6 +207,23 @@ public static class PopupLayout
         var hub = UiFactory.Rect("Hub", root.Transform, new Vector2(size * 0.42f, size * 0.42f));
         UiFactory.Image(hub, color, ShapeKind.Circle);
         return root;
+    }
+
+    /// <summary>The pointing hand, finger up, filling its object: the picture, or a finger over a palm.</summary>
+    public static void HandShape(GameObject go)
+    {
+        if (Resources.LoadPicture(PathHand) is { } picture)
+        {
+            // the picture is square with the fingertip near its top middle
+            var size = go.GetComponent<UIRect>()!.Size;
+            float side = MathF.Max(size.X, size.Y);
+            UiFactory.Image(UiFactory.Rect("Picture", go.Transform, new Vector2(side, side), new Vector2(size.X * 0.1f, 0f)), Color.White).Sprite = picture;
+            return;
+        }
+        var finger = UiFactory.Rect("Finger", go.Transform, new Vector2(26f, 70f), new Vector2(-4f, 12f));
+        UiFactory.Image(finger, Color.White, ShapeKind.RoundedRectangle, 13f);
+        var palm = UiFactory.Rect("Palm", go.Transform, new Vector2(66f, 60f), new Vector2(6f, -34f));
+        UiFactory.Image(palm, Color.White, ShapeKind.RoundedRectangle, 24f);
     }
 
     /// <summary>Tints every part of a star made by <see cref="Star"/>.</summary>
@@ -180,13 +247,15 @@ public static class PopupLayout
     public static (UIRect fill, UIImage image) Gauge(Transform parent, string name, Vector2 size, Vector2 position, Color slot, Color fill)
     {
         var go = UiFactory.Rect(name, parent, size, position);
-        UiFactory.Image(go, slot, ShapeKind.RoundedRectangle, size.Y / 2f);
+        var track = UiFactory.Image(go, slot, ShapeKind.RoundedRectangle, size.Y / 2f);
+        Sliced(track, PathGaugeBack, s_gaugeSlice, slot);
         var bar = UiFactory.Rect("Fill", go.Transform, size);
         var rect = bar.GetComponent<UIRect>()!;
         // anchored at the left edge so a new width grows to the right
         rect.AnchorMin = new Vector2(0f, 0.5f);
         rect.AnchorMax = new Vector2(0f, 0.5f);
         var image = UiFactory.Image(bar, fill, ShapeKind.RoundedRectangle, size.Y / 2f);
+        Sliced(image, PathGaugeFill, s_gaugeSlice, fill);
         return (rect, image);
     }
 

@@ -66,9 +66,9 @@ public static class Level
 /// </summary>
 public sealed class BoardFixture : IDisposable
 {
-    public BoardFixture(TableMap map, bool drop = true)
+    public BoardFixture(TableMap map, bool drop = true, string? resources = null)
     {
-        T = new TestHost(installGame: true);
+        T = new TestHost(installGame: true, resources: resources);
         ResetPlayState();
         Data.Ingame.mapX = map.w;
         Data.Ingame.mapY = Controller.Ingame.GetMapY(map.w);

@@ -152,40 +152,51 @@ public sealed class BuffRuleTests
         Assert.True(Cells(left) >= 0f);
     }
 
-    // Each type shows its own decoration; the line lasers show the arms of their lines only.
+    // With its picture a pickup shows the picture and only the decorations that move over it; without one, each
+    // type is drawn by its own decorations (the line lasers by the arms of their lines only).
     [Theory]
-    [InlineData(BUFF_TYPE.ADD_BALL_4, "picture addball")]
-    [InlineData(BUFF_TYPE.LASER_UPDOWN, "laser vertical")]
-    [InlineData(BUFF_TYPE.LASER_LEFTRIGHT, "laser horizontal")]
-    [InlineData(BUFF_TYPE.LASER_X, "laser vertical horizontal")]
-    [InlineData(BUFF_TYPE.LASER_CIRCLE, "tornado")]
-    [InlineData(BUFF_TYPE.RANDOM_90, "picture aim90")]
-    [InlineData(BUFF_TYPE.RANDOM_360, "cannon")]
-    [InlineData(BUFF_TYPE.SPLASH_ENERGY, "splash")]
-    [InlineData(BUFF_TYPE.MOVING_BAR, "picture")]
-    [InlineData(BUFF_TYPE.GATE_02_EXIT, "picture gate")]
-    [InlineData(BUFF_TYPE.MOVE_LEFT_DOWN, "picture")]
-    public void APickupShowsTheDecorationOfItsType(BUFF_TYPE type, string shown)
+    [InlineData(BUFF_TYPE.ADD_BALL_4, "picture addball", "picture addball")]
+    [InlineData(BUFF_TYPE.LASER_UPDOWN, "picture", "laser vertical")]
+    [InlineData(BUFF_TYPE.LASER_LEFTRIGHT, "picture", "laser horizontal")]
+    [InlineData(BUFF_TYPE.LASER_CROSS, "picture", "laser vertical horizontal")]
+    [InlineData(BUFF_TYPE.LASER_X, "picture", "laser vertical horizontal")]
+    [InlineData(BUFF_TYPE.LASER_CIRCLE, "picture", "tornado")]
+    [InlineData(BUFF_TYPE.RANDOM_90, "picture aim90", "picture aim90")]
+    [InlineData(BUFF_TYPE.RANDOM_360, "picture cannon", "cannon cannonbase")]
+    [InlineData(BUFF_TYPE.SPLASH_ENERGY, "picture", "splash")]
+    [InlineData(BUFF_TYPE.MOVING_BAR, "picture", "picture")]
+    [InlineData(BUFF_TYPE.GATE_02_EXIT, "picture gate", "picture gate")]
+    [InlineData(BUFF_TYPE.MOVE_LEFT_DOWN, "picture", "picture")]
+    public void APickupShowsItsPictureOrElseTheDecorationOfItsType(BUFF_TYPE type, string withPicture, string drawn)
     {
-        using var b = new BoardFixture(Parse(Empty(), null, [Buff(3, 3, type)]));
-        var item = (GameBuffItem)b.At<GameBuffData>(3, 3).buffItem!;
-        var parts = new (string name, GameObject? go)[]
+        using var noPictures = new GameData.TempResources();
+        foreach (var table in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "Table"), "*.json"))
+            noPictures.Write("Table/" + Path.GetFileName(table), File.ReadAllText(table));
+        foreach (var (resources, shown) in new[] { ((string?)null, withPicture), (noPictures.Root, drawn) })
         {
-            ("picture", item.m_spriteRenerBuff.GameObject), ("addball", item.m_objAddBallRotation), ("splash", item.m_objSplash),
-            ("cannon", item.m_transCannon?.GameObject), ("aim90", item.m_transAim90?.GameObject), ("bar", item.m_objBar),
-            ("tornado", item.m_transTornadoEffect?.GameObject), ("laser", item.m_objLaser), ("gate", item.m_objGate),
-        };
-        var expected = shown.Split(' ').ToHashSet();
-        var visible = parts.Where(p => p.go!.ActiveSelf).Select(p => p.name).ToHashSet();
-        if (item.m_objLaser!.ActiveSelf)
-        {
-            if (item.m_objLaserVertical!.ActiveSelf)
-                visible.Add("vertical");
-            if (item.m_objLaserHorizontal!.ActiveSelf)
-                visible.Add("horizontal");
+            using var b = new BoardFixture(Parse(Empty(), null, [Buff(3, 3, type)]), resources: resources);
+            var item = (GameBuffItem)b.At<GameBuffData>(3, 3).buffItem!;
+            Assert.Equal(resources == null, item.m_spriteRenerBuff.Sprite != null);
+            var parts = new (string name, GameObject? go)[]
+            {
+                ("picture", item.m_spriteRenerBuff.GameObject), ("addball", item.m_objAddBallRotation), ("splash", item.m_objSplash),
+                ("cannon", item.m_transCannon?.GameObject), ("cannonbase", item.m_objCannonBase), ("aim90", item.m_transAim90?.GameObject),
+                ("bar", item.m_objBar), ("tornado", item.m_transTornadoEffect?.GameObject), ("laser", item.m_objLaser), ("gate", item.m_objGate),
+            };
+            var expected = shown.Split(' ').ToHashSet();
+            // the cannon's base only counts while the cannon itself shows
+            var visible = parts.Where(p => p.go!.ActiveSelf && (p.name != "cannonbase" || item.m_transCannon!.GameObject.ActiveSelf))
+                .Select(p => p.name).ToHashSet();
+            if (item.m_objLaser!.ActiveSelf)
+            {
+                if (item.m_objLaserVertical!.ActiveSelf)
+                    visible.Add("vertical");
+                if (item.m_objLaserHorizontal!.ActiveSelf)
+                    visible.Add("horizontal");
+            }
+            Assert.True(expected.SetEquals(visible), $"{(resources == null ? "with" : "without")} pictures: {string.Join(' ', visible)}");
+            Assert.Equal(GameBuffItem.IsLineLaser(type), item.m_effectLaser != null);
         }
-        Assert.Equal(expected, visible);
-        Assert.Equal(GameBuffItem.IsLineLaser(type), item.m_effectLaser != null);
     }
 
     [Fact]

@@ -209,4 +209,35 @@ public sealed class EffectTests
         Assert.Equal(new System.Numerics.Vector3(1f, 2f, -10f), camera.Transform.Position);
         Assert.False(shake.IsShaking);
     }
+
+    // A blast plays the explosion's frames in order under its ring; without the frames it is drawn as a disc and core.
+    [Theory]
+    [InlineData("EffectBoom")]
+    [InlineData("EffectMissileExplosion")]
+    [InlineData("EffectBrickExplosionForce")]
+    public void ABlastPlaysTheExplosionFramesInOrderOrElseItsShapes(string template)
+    {
+        using (var t = new TestHost(installGame: true))
+        {
+            var go = Templates.Instantiate(template, null)!;
+            var fire = go.Transform.Find(EffectLook.ExplosionLook)!.GameObject.GetComponent<SpriteRenderer>()!;
+            var seen = new List<string>();
+            for (int frame = 0; frame < 200 && !go.IsDestroyed; frame++)
+            {
+                if (fire.Sprite is { } sprite && (seen.Count == 0 || seen[^1] != sprite.Path))
+                    seen.Add(sprite.Path);
+                t.Run.RunFrame();
+            }
+            Assert.Equal(Enumerable.Range(1, EffectLook.ExplosionFrames).Select(i => $"effect/explosion_{i:D2}"), seen);
+            Assert.True(go.IsDestroyed);
+        }
+        using var bare = new GameData.TempResources();
+        foreach (var table in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "Table"), "*.json"))
+            bare.Write("Table/" + Path.GetFileName(table), File.ReadAllText(table));
+        using var plain = new TestHost(installGame: true, resources: bare.Root);
+        var shapes = Templates.Instantiate(template, null)!;
+        Assert.Null(shapes.Transform.Find(EffectLook.ExplosionLook));
+        Assert.All(shapes.GetComponentsInChildren<SpriteRenderer>(), s => Assert.Null(s.Sprite));
+        Assert.Equal(2, shapes.GetComponentsInChildren<SpriteRenderer>().Count());
+    }
 }

@@ -14,10 +14,22 @@ public sealed class EffectAddLaser : Behaviour
 
     public GameObject m_objVertical = null!;
     public GameObject m_objHorizontal = null!;
+    public GameObject? m_objCore;
+    /// <summary>The pickup's picture; while it is missing the drawn arms and core stand for it.</summary>
+    public SpriteRenderer? m_spriteBuff;
 
     public void Play(BUFF_TYPE type, Vector3 to, Action<EffectAddLaser> onArrive)
     {
-        EffectLook.SetLaserArms(m_objVertical, m_objHorizontal, type);
+        var picture = m_spriteBuff != null ? BrickLook.LoadBuff(type) : null;
+        if (picture != null)
+        {
+            m_spriteBuff!.Sprite = picture;
+            m_spriteBuff.Color = Color.White;
+            m_spriteBuff.Size = new Vector2(ConstData.brickImgSize, ConstData.brickImgSize);
+        }
+        m_spriteBuff?.GameObject.SetActive(picture != null);
+        m_objCore?.SetActive(picture == null);
+        EffectLook.SetLaserArms(m_objVertical, m_objHorizontal, picture == null ? type : BUFF_TYPE.NONE);
         StartRoutine(Fly(to, onArrive));
     }
 

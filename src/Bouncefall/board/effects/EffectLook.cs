@@ -37,6 +37,23 @@ public static class EffectLook
         ("EffectBrickExplosionYellow", Color.FromBytes(255, 214, 70)),
     ];
 
+    /// <summary>The explosion's frames are "effect/explosion_01" and on.</summary>
+    public const string ExplosionLook = "explosion_01";
+    public const int ExplosionFrames = 4;
+
+    /// <summary>The frames of an animated part, "{look without its number}_01" and on; none unless every frame ships.</summary>
+    public static Picture[]? Frames(string firstLook, int count)
+    {
+        string stem = firstLook[..firstLook.LastIndexOf('_')];
+        var frames = new Picture[count];
+        for (int i = 0; i < count; i++)
+            if (Resources.LoadPicture(GetEffectPath($"{stem}_{i + 1:D2}")) is { } frame)
+                frames[i] = frame;
+            else
+                return null;
+        return frames;
+    }
+
     /// <summary>A part of an effect: its picture when there is one, else the shape in the colour.</summary>
     public static SpriteRenderer Sprite(string look, Transform parent, ShapeKind shape, Color color, Vector2 size, int order = Order)
     {

@@ -72,10 +72,30 @@ public static class EffectTemplates
         return go;
     }
 
-    /// <summary>A disc and a ring swell out and fade: blasts, missile hits and forced removals.</summary>
+    /// <summary>
+    /// Blasts, missile hits and forced removals: the explosion's frames under a swelling shock ring when they ship,
+    /// else a disc and a ring that swell out and fade.
+    /// </summary>
     private static GameObject BuildBurst(string name, Color color, float size)
     {
         var (go, shot) = OneShot(name, 0.5f);
+        if (EffectLook.Frames(EffectLook.ExplosionLook, EffectLook.ExplosionFrames) is { } frames)
+        {
+            // the frames carry their glow in a margin, so they are drawn a little larger than the blast
+            var fire = EffectLook.Sprite(EffectLook.ExplosionLook, go.Transform, ShapeKind.Circle, color, new Vector2(size * 1.3f, size * 1.3f), EffectLook.Order + 1);
+            var ring = EffectLook.Sprite("ring", go.Transform, ShapeKind.Circle, color, new Vector2(size * 1.2f, size * 1.2f));
+            shot.m_animate = t =>
+            {
+                fire.Sprite = frames[Math.Min(frames.Length - 1, (int)(t * frames.Length))];
+                float s = 0.7f + 0.3f * MathF.Sqrt(t);
+                fire.Transform.LocalScale = new Vector3(s, s, 1f);
+                fire.Color = Color.White.WithAlpha(t < 0.7f ? 1f : (1f - t) / 0.3f);
+                float r = 0.3f + 0.9f * MathF.Sqrt(t);
+                ring.Transform.LocalScale = new Vector3(r, r, 1f);
+                ring.Color = Color.White.WithAlpha(0.9f * (1f - t));
+            };
+            return go;
+        }
         var disc = EffectLook.Sprite("Disc", go.Transform, ShapeKind.Circle, color, new Vector2(size, size));
         var core = EffectLook.Sprite("Core", go.Transform, ShapeKind.Circle, EffectLook.Flash, new Vector2(size * 0.5f, size * 0.5f), EffectLook.Order + 1);
         shot.m_animate = t =>
@@ -218,7 +238,9 @@ public static class EffectTemplates
         var go = new GameObject("EffectAddLaser");
         var laser = go.AddComponent<EffectAddLaser>();
         (laser.m_objVertical, laser.m_objHorizontal) = EffectLook.LaserArms(go.Transform, EffectLook.Order + 5);
-        EffectLook.Sprite("LaserCore", go.Transform, ShapeKind.Diamond, EffectLook.Laser, new Vector2(0.3f, 0.3f), EffectLook.Order + 6);
+        laser.m_objCore = EffectLook.Sprite("LaserCore", go.Transform, ShapeKind.Diamond, EffectLook.Laser, new Vector2(0.3f, 0.3f), EffectLook.Order + 6).GameObject;
+        laser.m_spriteBuff = new GameObject("Buff", go.Transform).AddComponent<SpriteRenderer>();
+        laser.m_spriteBuff.SortingOrder = EffectLook.Order + 6;
         return go;
     }
 
