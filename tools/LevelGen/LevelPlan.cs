@@ -61,7 +61,7 @@ public static class LevelPlan
     /// A key does not open its locks in play yet, so a locked brick could never break and its level never clear:
     /// until it does, the levels carry no locks. Set this and regenerate once keys work.
     /// </summary>
-    public const bool LocksPlayable = false;
+    public const bool LocksPlayable = true;
 
     /// <summary>
     /// An upward mover sends a ball off exactly diagonally from its centre, and a diagonal path in the field comes
@@ -69,7 +69,7 @@ public static class LevelPlan
     /// ends without the player's recall, which the bot does not use. Until a round ends by itself there, the levels
     /// carry no upward movers.
     /// </summary>
-    public const bool UpwardMoversPlayable = false;
+    public const bool UpwardMoversPlayable = true;
 
     private static bool IsUpwardMover(Element e) => e.Buffs.Contains(BUFF_TYPE.MOVE_LEFT_UP);
 
