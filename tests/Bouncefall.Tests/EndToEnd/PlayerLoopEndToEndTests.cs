@@ -109,7 +109,13 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         {
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(80), $"level 1 was not cleared in {shots} shots");
             // a round that does not settle (balls caught in a long bounce) is ended as a player would: retrieve
-            if (game.TryWaitFor($"round-{shots}", _ => true, field, 15) == null)
+            // the clear is saved at once, and the result's light then turns over the field, which never comes to rest
+            bool settled = false;
+            for (int look = 0; look < 5 && !settled && StoredState(1) != LOCK_STATE.COMPLETE; look++)
+                settled = game.TryWaitFor($"round-{shots}", _ => true, field, 3) != null;
+            if (StoredState(1) == LOCK_STATE.COMPLETE)
+                break;
+            if (!settled)
             {
                 game.Step("click:" + at.Retrieve);
                 game.WaitFor($"round-{shots}-retrieved", _ => true, field, 10);
