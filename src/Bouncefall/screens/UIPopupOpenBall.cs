@@ -6,13 +6,12 @@ using SFX = Bouncefall.SoundManager.SOUND_EFFECT_TYPE;
 namespace Bouncefall;
 
 /// <summary>Announces a ball the clear has unlocked; closing it goes on to the next one, then the result.</summary>
-public sealed class UIPopupOpenBall : PopupBaseAnimation
+public sealed class UIPopupOpenBall : PopupOkBase
 {
     public static readonly Vector2 PanelSize = new(600f, 640f);
 
     public UIText m_textTitle = null!, m_textCount = null!, m_textExplain = null!, m_textOK = null!;
     public UIImage m_imgBall = null!;
-    public UIButton m_btnOK = null!;
     private Action? m_actionClose;
 
     protected override void OnEnabled()
@@ -31,21 +30,6 @@ public sealed class UIPopupOpenBall : PopupBaseAnimation
         PopupLayout.SetText(m_textCount, string.Format(CultureInfo.InvariantCulture, "{0} +{1}", translate.GetTranslateText("Normal75"), ball?.addBallCount ?? 0));
         PopupLayout.SetText(m_textExplain, translate.GetTranslateText("Normal154"));
         PopupLayout.SetText(m_textOK, translate.GetTranslateText("Normal09"));
-    }
-
-    public override void AddButtonEvent() => m_btnOK.Click += OnOK;
-    public override void RemoveButtonEvent() => m_btnOK.Click -= OnOK;
-
-    private void OnOK()
-    {
-        SoundManager.Instance.PlayEffectSound(SFX.button);
-        Close();
-    }
-
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnOK();
     }
 
     public override void OnCompleteCloseAniamtion()

@@ -5,13 +5,12 @@ using SFX = Bouncefall.SoundManager.SOUND_EFFECT_TYPE;
 namespace Bouncefall;
 
 /// <summary>Introduces the level's free item; OK points a hand at its button.</summary>
-public sealed class UIPopupTutorialItem : PopupBaseAnimation
+public sealed class UIPopupTutorialItem : PopupOkBase
 {
     public static readonly Vector2 PanelSize = new(600f, 660f);
 
     public UIText m_textTitle = null!, m_textExplain = null!, m_textFree = null!, m_textOK = null!;
     public UIImage m_imgIcon = null!;
-    public UIButton m_btnOK = null!;
     public ITEM_TYPE m_type;
 
     protected override void OnEnabled()
@@ -33,21 +32,6 @@ public sealed class UIPopupTutorialItem : PopupBaseAnimation
         PopupLayout.SetText(m_textExplain, translate.GetTranslateText(item?.explain));
         PopupLayout.SetText(m_textFree, translate.GetTranslateText("Normal132"));
         PopupLayout.SetText(m_textOK, translate.GetTranslateText("Normal09"));
-    }
-
-    public override void AddButtonEvent() => m_btnOK.Click += OnOK;
-    public override void RemoveButtonEvent() => m_btnOK.Click -= OnOK;
-
-    private void OnOK()
-    {
-        SoundManager.Instance.PlayEffectSound(SFX.button);
-        Close();
-    }
-
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnOK();
     }
 
     public override void OnCompleteCloseAniamtion()

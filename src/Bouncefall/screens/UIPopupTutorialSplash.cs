@@ -5,12 +5,11 @@ using SFX = Bouncefall.SoundManager.SOUND_EFFECT_TYPE;
 namespace Bouncefall;
 
 /// <summary>Introduces the splash shot the first time its gauge is full; OK points a hand at the splash button.</summary>
-public sealed class UIPopupTutorialSplash : PopupBaseAnimation
+public sealed class UIPopupTutorialSplash : PopupOkBase
 {
     public static readonly Vector2 PanelSize = new(600f, 660f);
 
     public UIText m_textTitle = null!, m_textExplain = null!, m_textFree = null!, m_textOK = null!;
-    public UIButton m_btnOK = null!;
 
     protected override void OnEnabled()
     {
@@ -21,21 +20,6 @@ public sealed class UIPopupTutorialSplash : PopupBaseAnimation
         PopupLayout.SetText(m_textExplain, translate.GetTranslateText("Normal130"));
         PopupLayout.SetText(m_textFree, translate.GetTranslateText("Normal131"));
         PopupLayout.SetText(m_textOK, translate.GetTranslateText("Normal09"));
-    }
-
-    public override void AddButtonEvent() => m_btnOK.Click += OnOK;
-    public override void RemoveButtonEvent() => m_btnOK.Click -= OnOK;
-
-    private void OnOK()
-    {
-        SoundManager.Instance.PlayEffectSound(SFX.button);
-        Close();
-    }
-
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnOK();
     }
 
     public override void OnCompleteCloseAniamtion()
