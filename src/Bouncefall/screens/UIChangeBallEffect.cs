@@ -93,8 +93,8 @@ public sealed class UIChangeBallEffect : Behaviour
             mainT.LocalScale = new Vector3(outScale, outScale, 1f);
             float inScale = Util.EasingCurve.GetValue(0f, 1f, v, Util.EasingCurve.EASING_TYPE.easeOutBack);
             secondT.LocalScale = new Vector3(inScale, inScale, 1f);
-            secondT.LocalPosition = new Vector3(0f, 18f * (1f - v), 0f);
-            effect.m_root.LocalPosition = new Vector3(0f, 6f * MathF.Sin(v * MathF.PI), 0f);
+            secondT.LocalPosition = new Vector3(0f, 10f * (1f - v), 0f);
+            effect.m_root.LocalPosition = new Vector3(0f, 3f * MathF.Sin(v * MathF.PI), 0f);
         }));
         effect.m_anim.AddState(new AnimationState(IdleName, 0f, _ =>
         {
