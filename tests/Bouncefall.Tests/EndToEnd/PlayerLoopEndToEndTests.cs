@@ -111,6 +111,9 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
             // a round that does not settle (balls caught in a long bounce) is ended as a player would: retrieve
             if (game.TryWaitFor($"round-{shots}", _ => true, field, 15) == null)
             {
+                // the result popup's turning rays never let the field settle: the level is done
+                if (StoredState(1) == LOCK_STATE.COMPLETE)
+                    break;
                 game.Step("click:" + at.Retrieve);
                 game.WaitFor($"round-{shots}-retrieved", _ => true, field, 10);
             }
