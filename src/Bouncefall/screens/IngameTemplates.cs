@@ -19,6 +19,8 @@ public static class IngameTemplates
         host.Templates.Register(nameof(UIPopupStartEffect), UIPopupStartEffect.Build);
         host.Templates.Register(nameof(UIPopupReduceHpEffect), UIPopupReduceHpEffect.Build);
         host.Templates.Register(nameof(UIPopupExclamation), UIPopupExclamation.Build);
+        host.Templates.Register(nameof(UIFreeItem), UIFreeItem.Build);
+        host.Templates.Register(nameof(UIInfiniteFreeItem), UIInfiniteFreeItem.Build);
     }
 
     /// <summary>An item button: the icon on a round face, the owned count top right, a badge beneath.</summary>

@@ -14,6 +14,7 @@ public sealed class LevelScreen
 
     public LevelScreen(Transform canvas)
     {
+        Mask = UIIngameMask.Build(canvas);
         Top = BuildTop(Anchored("UIIngameTop", canvas, 1f, TopHeight));
         var bottomRoot = Anchored("UIIngameBottom", canvas, 0f, BottomHeight);
         Bottom = BuildBottom(bottomRoot);
@@ -24,6 +25,7 @@ public sealed class LevelScreen
         AlertDie = BuildAlertDie(bottomRoot.Transform);
     }
 
+    public UIIngameMask Mask { get; }
     public UIIngameTop Top { get; }
     public UIIngameBottom Bottom { get; }
     public GameObject SpeedUp { get; }
@@ -66,8 +68,7 @@ public sealed class LevelScreen
                 Color.White, ShapeKind.RoundedRectangle, 5f);
 
         top.m_btnBallShop = PopupLayout.RoundButton(t, "BtnBallShop", 86f, new Vector2(300f, 48f), PopupLayout.Gold);
-        var ball = UiFactory.Rect("Ball", top.m_btnBallShop.Transform.Find("Face")!, new Vector2(40f, 40f));
-        PopupLayout.Picture(ball, SpriteManager.GetBallIconPath(0), Color.White, ShapeKind.Circle);
+        top.m_changeBall = UIChangeBallEffect.Build(top.m_btnBallShop.Transform.Find("Face")!);
         top.m_objBallAlert = UiFactory.Rect("Alert", top.m_btnBallShop.Transform, new Vector2(26f, 26f), new Vector2(30f, 30f));
         UiFactory.Image(top.m_objBallAlert, PopupLayout.Danger, ShapeKind.Circle);
         PopupLayout.Label(top.m_objBallAlert.Transform, "Mark", new Vector2(26f, 26f), Vector2.Zero, 20f, Color.White).Text = "!";

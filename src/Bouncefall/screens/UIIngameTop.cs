@@ -28,6 +28,8 @@ public sealed class UIIngameTop : Behaviour
     public bool m_isShowGemEffect;
     public UIButton m_btnPause = null!, m_btnBallShop = null!;
     public GameObject m_objBallAlert = null!;
+    /// <summary>The ball-shop button's cycling picture.</summary>
+    public UIChangeBallEffect m_changeBall = null!;
     public int m_prevScore;
 
     private Routine? m_routineScore;

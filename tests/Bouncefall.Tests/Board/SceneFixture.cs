@@ -42,8 +42,10 @@ public sealed class SceneFixture : IDisposable
 
     public void Dispose()
     {
-        // popups that are not built yet are reported by the popup stack; anything else is a fault
+        // popups that are not built yet are reported by the popup stack, and this fixture ships no ball icons for the
+        // ball-shop button; anything else is a fault
         var errors = m_log.Errors.Where(e => !e.StartsWith("No Resources = UIPopup", StringComparison.Ordinal)
+            && !e.StartsWith("No Resources = ball/", StringComparison.Ordinal)
             && !e.StartsWith("Open Popup Fail", StringComparison.Ordinal)).ToList();
         Host.Dispose();
         ErrorLog.Reset();

@@ -61,7 +61,9 @@ public sealed class LevelListEndToEndTests : IDisposable
         var err = p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(TimeSpan.FromSeconds(90)), "the run did not finish");
         Assert.True(File.Exists(shot), err.Result);
-        var log = File.ReadAllText(Path.Combine(data, "error.log"));
+        // the log file is made at its first line; a run with a working sound device may write none
+        var logFile = Path.Combine(data, "error.log");
+        var log = File.Exists(logFile) ? File.ReadAllText(logFile) : "";
         Assert.DoesNotContain("[Error]", log);
         return PngImage.Load(shot);
     }
