@@ -117,9 +117,6 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
                 break;
             if (!settled)
             {
-                // the result popup's turning rays never let the field settle: the level is done
-                if (StoredState(1) == LOCK_STATE.COMPLETE)
-                    break;
                 game.Step("click:" + at.Retrieve);
                 game.WaitFor($"round-{shots}-retrieved", _ => true, field, 10);
             }
