@@ -5,6 +5,8 @@ using LevelGen;
 // LevelGen --check [--seed N] [--out DIR] exits 1 when a committed file differs from what the seed makes
 // LevelGen --sweep [--levels SPEC] [--jobs N] [--report DIR]
 //                                         plays the levels with the headless bot, writes the report and plot
+// LevelGen --worker [--resources DIR]   plays the levels named on its input (a level and its extra balls per
+//                                         line) with the bot, one JSON line per level; the sweep's helper process
 // LevelGen --repair [--jobs N] [--report DIR]
 //                                         rerolls the levels the report shows uncleared, plays them again, and
 //                                         repeats until the bot clears them all (at most 8 passes)
@@ -28,6 +30,8 @@ for (int i = 0; i < args.Length; i++)
         case "--check": mode = "check"; break;
         case "--sweep": mode = "sweep"; break;
         case "--repair": mode = "repair"; break;
+        case "--worker": mode = "worker"; break;
+        case "--resources": resources = Path.GetFullPath(Next()); break;
         case "--levels": levelSpec = Next(); break;
         case "--jobs": jobs = int.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--report": reportDir = Path.GetFullPath(Next()); break;
@@ -38,11 +42,13 @@ for (int i = 0; i < args.Length; i++)
 }
 
 var generator = LevelGenerator.Load(root, seed);
-var dll = Path.Combine(AppContext.BaseDirectory, "Bouncefall.Desktop.dll");
 // a level whose bot takes longer than this is stuck in a round that does not end (counted as uncleared)
 var timeout = TimeSpan.FromMinutes(5);
 switch (mode)
 {
+    case "worker":
+        Sweep.Work(resources);
+        return 0;
     case "check":
     {
         var stale = generator.FindStale(output);
@@ -56,7 +62,7 @@ switch (mode)
     }
     case "sweep":
     {
-        var summary = Sweep.Run(dll, resources, Sweep.ParseLevels(levelSpec), jobs, timeout);
+        var summary = Sweep.Run(resources, Sweep.ParseLevels(levelSpec), jobs, timeout);
         Sweep.WriteReport(summary, reportDir);
         int failed = summary.Entries.Count(e => e.FinalState != "CLEAR");
         Console.WriteLine($"{summary.Entries.Count - failed} of {summary.Entries.Count} cleared in {summary.WallSeconds:F0} s on {jobs} processes; report in {reportDir}");
@@ -78,7 +84,7 @@ switch (mode)
             foreach (var level in failed)
                 File.WriteAllText(Path.Combine(output, LevelGenerator.FileName(level)), generator.Generate(level));
             Console.WriteLine($"pass {pass + 1}: rerolled {failed.Count} levels: {string.Join(", ", failed)}");
-            summary = Sweep.Merge(summary, Sweep.Run(dll, resources, failed, jobs, timeout));
+            summary = Sweep.Merge(summary, Sweep.Run(resources, failed, jobs, timeout));
             Sweep.WriteReport(summary, reportDir);
         }
         int left = summary.Entries.Count(e => e.FinalState != "CLEAR");

@@ -4,12 +4,13 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Bouncefall;
+using Bouncefall.Engine;
 
 namespace LevelGen;
 
 /// <summary>
-/// Plays levels through the bot in the desktop executable's headless mode, one process per level (the game's state
-/// is per process), as many at once as there are cores.
+/// Plays levels through the bot headless, as the executable's `--headless --autoplay` does, in one worker process per
+/// core (the game's state is per process); each worker plays level after level.
 /// </summary>
 public static class Sweep
 {
@@ -45,44 +46,80 @@ public static class Sweep
         };
     }
 
-    /// <summary>Plays one level and reads its report; a failed run comes back with its reason as the final state.</summary>
-    public static Entry PlayLevel(string desktopDll, string resources, int level, int extraBalls, string workDir, TimeSpan timeout)
+    /// <summary>
+    /// Plays one level in this process as the executable's headless autoplay does (seed 1): a worker plays level after
+    /// level, so the process start and the runtime's warm-up are paid once per core instead of once per level.
+    /// </summary>
+    public static Entry PlayInProcess(string resources, int level, int extraBalls)
     {
-        var report = Path.Combine(workDir, $"level_{level:D4}.json");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[]
-                 {
-                     desktopDll, "--headless", "--level", level.ToString(CultureInfo.InvariantCulture), "--autoplay",
-                     "--report", report, "--resources", resources, "--data-dir", Path.Combine(workDir, "data"),
-                     "--extra-balls", extraBalls.ToString(CultureInfo.InvariantCulture),
-                 })
-            psi.ArgumentList.Add(a);
         var clock = Stopwatch.StartNew();
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeout))
-        {
-            p.Kill(entireProcessTree: true);
-            return new Entry(level, 0, extraBalls, "TIMEOUT", 0, 0, 0, 0, clock.Elapsed.TotalSeconds);
-        }
-        double seconds = clock.Elapsed.TotalSeconds;
-        if (p.ExitCode != 0 || !File.Exists(report))
-            return new Entry(level, 0, extraBalls, $"EXIT {p.ExitCode}: {(stdout.Result + stderr.Result).Trim()}", 0, 0, 0, 0, seconds);
-
-        var r = JsonSerializer.Deserialize<LevelRun.Report>(File.ReadAllText(report), new JsonSerializerOptions { IncludeFields = true })!;
+        ErrorLog.Install(new MemoryLogger());
+        LevelSession.ExtraBalls = extraBalls;
+        const ulong seed = 1;
+        var angles = LevelRun.ChooseAngles(resources, level, seed);
+        var r = LevelRun.Play(resources, level, seed, angles);
+        if (r == null)
+            return new Entry(level, 0, extraBalls, "UNPLAYABLE", 0, 0, 0, 0, clock.Elapsed.TotalSeconds);
         var map = GameJson.Deserialize<TableMap>(File.ReadAllText(Path.Combine(resources, "Table", "Output", LevelGenerator.FileName(level))))!;
         int balls = r.rounds.Count > 0 ? r.rounds[^1].balls : 0;
-        return new Entry(level, map.w, extraBalls, r.finalState, r.rounds.Count, balls, r.score, r.stars, seconds);
+        return new Entry(level, map.w, extraBalls, r.finalState, r.rounds.Count, balls, r.score, r.stars, clock.Elapsed.TotalSeconds);
     }
 
-    public static Summary Run(string desktopDll, string resources, IReadOnlyList<int> levels, int jobs, TimeSpan timeout)
+    /// <summary>The worker's loop: a level and its extra balls per input line, an entry as one JSON line per answer.</summary>
+    public static void Work(string resources)
+    {
+        while (Console.In.ReadLine() is { } line)
+        {
+            var parts = line.Split(' ');
+            var entry = PlayInProcess(resources, int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+            Console.Out.WriteLine(JsonSerializer.Serialize(entry));
+            Console.Out.Flush();
+        }
+    }
+
+    /// <summary>A worker process of this tool, asked for one level at a time.</summary>
+    private sealed class Worker : IDisposable
+    {
+        private readonly Process m_process;
+
+        public Worker(string resources)
+        {
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            psi.ArgumentList.Add(typeof(Sweep).Assembly.Location);
+            psi.ArgumentList.Add("--worker");
+            psi.ArgumentList.Add("--resources");
+            psi.ArgumentList.Add(resources);
+            m_process = Process.Start(psi)!;
+            m_process.ErrorDataReceived += (_, _) => { };
+            m_process.BeginErrorReadLine();
+        }
+
+        /// <summary>Null when the worker gives no answer in time (it is then useless) or has died.</summary>
+        public Entry? Play(int level, int extraBalls, TimeSpan timeout)
+        {
+            m_process.StandardInput.WriteLine($"{level} {extraBalls}");
+            m_process.StandardInput.Flush();
+            var answer = m_process.StandardOutput.ReadLineAsync();
+            if (!answer.Wait(timeout) || answer.Result == null)
+                return null;
+            return JsonSerializer.Deserialize<Entry>(answer.Result);
+        }
+
+        public void Dispose()
+        {
+            if (!m_process.HasExited)
+                m_process.Kill(entireProcessTree: true);
+            m_process.Dispose();
+        }
+    }
+
+    public static Summary Run(string resources, IReadOnlyList<int> levels, int jobs, TimeSpan timeout)
     {
         var skins = LevelGenerator.ReadSkins(resources);
-        var work = Path.Combine(Path.GetTempPath(), "bouncefall-sweep-" + Guid.NewGuid().ToString("N"));
         var entries = new Entry[levels.Count];
         var clock = Stopwatch.StartNew();
         int done = 0;
+        var idle = new ConcurrentBag<Worker>();
         try
         {
             // the late levels take longest: start them first so no core is left with one long level at the end
@@ -91,18 +128,26 @@ public static class Sweep
             Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
             {
                 int level = levels[i];
-                var dir = Path.Combine(work, level.ToString(CultureInfo.InvariantCulture));
-                Directory.CreateDirectory(dir);
-                entries[i] = PlayLevel(desktopDll, resources, level, LevelPlan.ExtraBalls(level, skins), dir, timeout);
+                int extra = LevelPlan.ExtraBalls(level, skins);
+                var worker = idle.TryTake(out var w) ? w : new Worker(resources);
+                var started = clock.Elapsed;
+                var entry = worker.Play(level, extra, timeout);
+                if (entry == null)
+                {
+                    worker.Dispose();
+                    entry = new Entry(level, 0, extra, "TIMEOUT", 0, 0, 0, 0, (clock.Elapsed - started).TotalSeconds);
+                }
+                else
+                    idle.Add(worker);
+                entries[i] = entry;
                 int n = Interlocked.Increment(ref done);
-                var e = entries[i];
-                Console.WriteLine($"[{n}/{levels.Count}] level {level}: {e.FinalState} in {e.Rounds} rounds, {e.Stars} stars ({e.Seconds:F0} s)");
+                Console.WriteLine($"[{n}/{levels.Count}] level {level}: {entry.FinalState} in {entry.Rounds} rounds, {entry.Stars} stars ({entry.Seconds:F0} s)");
             });
         }
         finally
         {
-            if (Directory.Exists(work))
-                Directory.Delete(work, true);
+            foreach (var worker in idle)
+                worker.Dispose();
         }
         return new Summary(entries.ToList(), clock.Elapsed.TotalSeconds, jobs);
     }

@@ -13,7 +13,7 @@ public sealed class LevelSampleBotTests
         var sample = Sweep.ParseLevels("every:20");
         var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-        var summary = Sweep.Run(EndToEnd.DesktopProcess.ExecutableDll, resources, sample, Environment.ProcessorCount, TimeSpan.FromMinutes(10));
+        var summary = Sweep.Run(resources, sample, Environment.ProcessorCount, TimeSpan.FromMinutes(10));
 
         var failed = summary.Entries.Where(e => e.FinalState != nameof(GAME_STATE.CLEAR)).Select(e => $"level {e.Level}: {e.FinalState} after {e.Rounds} rounds");
         Assert.Empty(failed);
