@@ -18,7 +18,9 @@ public class BotBenchmark
     {
         m_resources = Path.Combine(Path.GetTempPath(), "bouncefall-bench-bot-" + Environment.ProcessId);
         CopyTree(Path.Combine(AppContext.BaseDirectory, "Resources"), m_resources);
-        File.WriteAllText(Path.Combine(m_resources, "Table", "Output", "level_0001.json"), LongLevel());
+        // the test suite's long level: every second queue row from the eighth, bricks of five shapes and pickups
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Levels", "Long", "level_0001.json"),
+            Path.Combine(m_resources, "Table", "Output", "level_0001.json"), true);
         var choice = LevelRun.Choose(m_resources, 1, 1);
         var report = LevelRun.Play(m_resources, 1, 1, choice.Angles);
         Console.WriteLine($"// bot on the long level: {choice.Angles.Count} rounds, {choice.Trials} trials, {choice.Replays} replays, {report?.finalState}");
@@ -29,30 +31,6 @@ public class BotBenchmark
 
     [Benchmark]
     public int ChooseLongLevel() => LevelRun.Choose(m_resources, 1, 1).Angles.Count;
-
-    /// <summary>Every second queue row from the eighth, each with bricks of five shapes and one pickup.</summary>
-    private static string LongLevel()
-    {
-        var tiles = new List<string>();
-        var pickups = new List<string>();
-        int[] shapes = [0, 0, 1, 0, 4, 0, 7, 0, 1, 2, 3];
-        int[] buffs = [0, 1, 6, 7, 2, 3, 10];
-        for (int y = 8; y < 44; y += 2)
-        {
-            for (int x = 0; x < 11; x++)
-            {
-                int k = (x * 7 + y * 3) % 11;
-                if (k == 0)
-                    pickups.Add($"{{\"x\":{x},\"y\":{y},\"buff\":{buffs[(x + y) % 7]}}}");
-                else if (k != 5 && k != 8)
-                {
-                    int t = shapes[(x + 2 * y) % 11];
-                    tiles.Add($"{{\"x\":{x},\"y\":{y},\"hp\":{(int)(2 + y * 1.2f) + x % 3},\"w\":1,\"h\":1,\"t\":{t},\"c\":{(x + y) % 9},\"r\":{(t == 1 ? (x + y) % 4 : 0)},\"e\":-1}}");
-                }
-            }
-        }
-        return $"{{\"l\":1,\"h\":44,\"w\":11,\"br\":[{string.Join(",", tiles)}],\"bu\":[{string.Join(",", pickups)}]}}";
-    }
 
     private static void CopyTree(string from, string to)
     {

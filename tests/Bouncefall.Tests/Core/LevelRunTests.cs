@@ -149,25 +149,7 @@ public sealed class LevelRunTests : IDisposable
     /// </summary>
     private string MixedLevel()
     {
-        var tiles = new List<string>();
-        var pickups = new List<string>();
-        int[] shapes = [0, 0, 1, 0, 4, 0, 7, 0, 1, 2, 3];
-        int[] buffs = [0, 1, 6, 7, 2, 3, 10];
-        for (int y = 8; y < 44; y += 2)
-        {
-            for (int x = 0; x < 11; x++)
-            {
-                int k = (x * 7 + y * 3) % 11;
-                if (k == 0)
-                    pickups.Add($"{{\"x\":{x},\"y\":{y},\"buff\":{buffs[(x + y) % 7]}}}");
-                else if (k != 5 && k != 8)
-                {
-                    int t = shapes[(x + 2 * y) % 11];
-                    tiles.Add($"{{\"x\":{x},\"y\":{y},\"hp\":{(int)(2 + y * 1.2f) + x % 3},\"w\":1,\"h\":1,\"t\":{t},\"c\":{(x + y) % 9},\"r\":{(t == 1 ? (x + y) % 4 : 0)},\"e\":-1}}");
-                }
-            }
-        }
-        m_res.Write("Table/Output/level_0001.json", $"{{\"l\":1,\"h\":44,\"w\":11,\"br\":[{string.Join(",", tiles)}],\"bu\":[{string.Join(",", pickups)}]}}");
+        m_res.Write("Table/Output/level_0001.json", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Levels", "Long", "level_0001.json")));
         foreach (var table in Directory.GetFiles(Path.Combine(s_shipped, "Table"), "*.json"))
             m_res.Write("Table/" + Path.GetFileName(table), File.ReadAllText(table));
         return m_res.Root;
