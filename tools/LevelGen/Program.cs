@@ -3,7 +3,7 @@ using LevelGen;
 
 // LevelGen [--seed N] [--out DIR]         writes the level files
 // LevelGen --check [--seed N] [--out DIR] exits 1 when a committed file differs from what the seed makes
-// LevelGen --sweep [--levels SPEC] [--jobs N] [--report DIR]
+// LevelGen --sweep [--levels WHICH] [--jobs N] [--report DIR]
 //                                         plays the levels with the headless bot, writes the report and plot
 // LevelGen --worker [--resources DIR]   plays the levels named on its input (a level and its extra balls per
 //                                         line) with the bot, one JSON line per level; the sweep's helper process
@@ -17,7 +17,7 @@ string output = Path.Combine(resources, "Table", "Output");
 string reportDir = Path.Combine(root, "tools", "LevelGen", "sweep");
 ulong seed = LevelGenerator.DefaultSeed;
 string mode = "write";
-string levelSpec = "all";
+string levelChoice = "all";
 int jobs = Environment.ProcessorCount;
 
 for (int i = 0; i < args.Length; i++)
@@ -32,7 +32,7 @@ for (int i = 0; i < args.Length; i++)
         case "--repair": mode = "repair"; break;
         case "--worker": mode = "worker"; break;
         case "--resources": resources = Path.GetFullPath(Next()); break;
-        case "--levels": levelSpec = Next(); break;
+        case "--levels": levelChoice = Next(); break;
         case "--jobs": jobs = int.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--report": reportDir = Path.GetFullPath(Next()); break;
         default:
@@ -62,7 +62,7 @@ switch (mode)
     }
     case "sweep":
     {
-        var summary = Sweep.Run(resources, Sweep.ParseLevels(levelSpec), jobs, timeout);
+        var summary = Sweep.Run(resources, Sweep.ParseLevels(levelChoice), jobs, timeout);
         Sweep.WriteReport(summary, reportDir);
         int failed = summary.Entries.Count(e => e.FinalState != "CLEAR");
         Console.WriteLine($"{summary.Entries.Count - failed} of {summary.Entries.Count} cleared in {summary.WallSeconds:F0} s on {jobs} processes; report in {reportDir}");

@@ -153,22 +153,22 @@ public static class Sweep
     }
 
     /// <summary>"all", "A-B", "every:N" (1, then every Nth level up to the last) or a comma list.</summary>
-    public static List<int> ParseLevels(string spec)
+    public static List<int> ParseLevels(string which)
     {
-        if (spec == "all")
+        if (which == "all")
             return Enumerable.Range(1, LevelPlan.LevelCount).ToList();
-        if (spec.StartsWith("every:", StringComparison.Ordinal))
+        if (which.StartsWith("every:", StringComparison.Ordinal))
         {
-            int step = int.Parse(spec[6..], CultureInfo.InvariantCulture);
+            int step = int.Parse(which[6..], CultureInfo.InvariantCulture);
             return new[] { 1 }.Concat(Enumerable.Range(1, LevelPlan.LevelCount / step).Select(i => i * step)).Distinct().ToList();
         }
-        var dash = spec.IndexOf('-');
+        var dash = which.IndexOf('-');
         if (dash > 0)
         {
-            int a = int.Parse(spec[..dash], CultureInfo.InvariantCulture), b = int.Parse(spec[(dash + 1)..], CultureInfo.InvariantCulture);
+            int a = int.Parse(which[..dash], CultureInfo.InvariantCulture), b = int.Parse(which[(dash + 1)..], CultureInfo.InvariantCulture);
             return Enumerable.Range(a, b - a + 1).ToList();
         }
-        return spec.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToList();
+        return which.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToList();
     }
 
     public static void WriteReport(Summary summary, string folder)
