@@ -1,10 +1,11 @@
+using System.Text;
 using Bouncefall.Engine;
 using Raylib_cs;
 
 namespace Bouncefall.Desktop;
 
 /// <summary>
-/// Posts the keys the game reads. Reads raylib's queue of presses rather than the key states, so a key
+/// Posts the keys the game reads and the characters typed. Reads raylib's queue of presses rather than the key states, so a key
 /// pressed and released between two frames still counts.
 /// </summary>
 internal static class KeyPump
@@ -22,8 +23,15 @@ internal static class KeyPump
                 case KeyboardKey.Enter:
                 case KeyboardKey.KpEnter: input.PostKey(Key.Enter); break;
                 case KeyboardKey.Space: input.PostKey(Key.Space); break;
+                case KeyboardKey.Backspace: input.PostKey(Key.Backspace); break;
                 case KeyboardKey.F11: toggleFullScreen = true; break;
             }
+        }
+        Span<char> utf16 = stackalloc char[2];
+        for (int rune = Raylib.GetCharPressed(); rune != 0; rune = Raylib.GetCharPressed())
+        {
+            if (Rune.TryCreate(rune, out var r) && !Rune.IsControl(r) && r.TryEncodeToUtf16(utf16, out int written))
+                input.PostText(new string(utf16[..written]));
         }
         return toggleFullScreen;
     }

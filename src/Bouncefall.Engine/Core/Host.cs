@@ -37,6 +37,7 @@ public sealed class Host : IDisposable
         Store = options.Store ?? KeyValueStore.InMemory();
         Render = options.Render ?? new HeadlessRender();
         Audio = options.Audio ?? new HeadlessAudio();
+        Platform = options.Platform ?? new HeadlessPlatform();
         Renderer = new SceneRenderer(this);
         Physics = new PhysicsWorld(this);
         PhysicsSimulation = Physics.Step;
@@ -58,6 +59,7 @@ public sealed class Host : IDisposable
     public KeyValueStore Store { get; }
     public IRenderBackend Render { get; }
     public IAudioBackend Audio { get; }
+    public IPlatformBackend Platform { get; }
     public SceneRenderer Renderer { get; }
     public PhysicsWorld Physics { get; }
     public bool QuitRequested { get; internal set; }

@@ -8,6 +8,7 @@ public sealed class HostOptions
     public KeyValueStore? Store { get; init; }
     public IRenderBackend? Render { get; init; }
     public IAudioBackend? Audio { get; init; }
+    public IPlatformBackend? Platform { get; init; }
     public ulong Seed { get; init; } = 1;
     public float FixedDeltaTime { get; init; } = GameClock.DefaultFixedDeltaTime;
     public int ScreenWidth { get; init; } = 720;

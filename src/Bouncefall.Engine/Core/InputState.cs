@@ -10,6 +10,7 @@ public enum Key
     F11,
     Enter,
     Space,
+    Backspace,
 }
 
 /// <summary>
@@ -18,12 +19,13 @@ public enum Key
 /// </summary>
 public sealed class InputState
 {
-    private enum EventKind { Down, Move, Up, Key, Wheel }
+    private enum EventKind { Down, Move, Up, Key, Wheel, Text }
 
-    private readonly record struct PostedEvent(EventKind Kind, Vector2 Position, Key Key, float Amount = 0f);
+    private readonly record struct PostedEvent(EventKind Kind, Vector2 Position, Key Key, float Amount = 0f, string? Text = null);
 
     private readonly List<PostedEvent> m_posted = new();
     private readonly HashSet<Key> m_keysDown = new();
+    private readonly System.Text.StringBuilder m_typed = new();
 
     public bool PointerDown { get; private set; }
     public bool PointerHeld { get; private set; }
@@ -31,6 +33,8 @@ public sealed class InputState
     public Vector2 PointerPosition { get; private set; }
     /// <summary>Mouse-wheel notches turned this frame; positive away from the player.</summary>
     public float ScrollWheel { get; private set; }
+    /// <summary>The characters typed this frame, in order; empty when none were.</summary>
+    public string TypedText { get; private set; } = "";
 
     public void PostPointerDown(Vector2 position) => m_posted.Add(new(EventKind.Down, position, default));
     public void PostPointerMove(Vector2 position) => m_posted.Add(new(EventKind.Move, position, default));
@@ -38,6 +42,8 @@ public sealed class InputState
     public void PostKey(Key key) => m_posted.Add(new(EventKind.Key, default, key));
     /// <summary>A turn of the mouse wheel over a point of the view.</summary>
     public void PostScroll(Vector2 position, float notches) => m_posted.Add(new(EventKind.Wheel, position, default, notches));
+    /// <summary>Characters typed on the keyboard, already composed by the system's layout.</summary>
+    public void PostText(string text) => m_posted.Add(new(EventKind.Text, default, default, 0f, text));
 
     public bool GetKeyDown(Key key) => m_keysDown.Contains(key);
 
@@ -77,9 +83,17 @@ public sealed class InputState
                     PointerPosition = e.Position;
                     ScrollWheel += e.Amount;
                     break;
+                case EventKind.Text:
+                    m_typed.Append(e.Text);
+                    break;
             }
         }
         m_posted.Clear();
+        if (m_typed.Length > 0)
+        {
+            TypedText = m_typed.ToString();
+            m_typed.Clear();
+        }
     }
 
     internal void EndFrame()
@@ -87,6 +101,7 @@ public sealed class InputState
         PointerDown = false;
         PointerUp = false;
         ScrollWheel = 0f;
+        TypedText = "";
         m_keysDown.Clear();
     }
 }
@@ -100,6 +115,7 @@ public static class Input
     public static Vector2 PointerPosition => Host.Require().Input.PointerPosition;
     public static float ScrollWheel => Host.Require().Input.ScrollWheel;
     public static bool GetKeyDown(Key key) => Host.Require().Input.GetKeyDown(key);
+    public static string TypedText => Host.Require().Input.TypedText;
     /// <summary>Only one pointer is ever reported; kept so start-up can say so.</summary>
     public static bool MultiTouchEnabled { get; set; }
     /// <summary>True while the pointer is over an interface element that takes touches.</summary>
