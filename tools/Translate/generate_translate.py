@@ -4850,6 +4850,150 @@ AR لا يمكن لعب هذا المستوى الآن.
 PT Este nível não pode ser jogado agora.
 TR Bu seviye şu anda oynanamıyor.
 IT Questo livello non si può giocare ora.
+
+Ads_Label  advert overlay: the tag that says this is an advert
+EN AD
+KO 광고
+JA 広告
+SC 广告
+TC 廣告
+DE WERBUNG
+ES ANUNCIO
+FR PUB
+RU РЕКЛАМА
+ID IKLAN
+MS IKLAN
+TH โฆษณา
+AR إعلان
+PT ANÚNCIO
+TR REKLAM
+IT PUBBLICITÀ
+
+Ads_Tagline  advert overlay: the showcase's line under the game's name
+EN Aim, bounce and break every brick!
+KO 조준하고, 튕기고, 모든 블록을 부숴요!
+JA 狙って、跳ね返して、ブロックを全部壊そう！
+SC 瞄准、反弹，击碎每一块砖块！
+TC 瞄準、反彈，擊碎每一塊磚塊！
+DE Zielen, abprallen, jeden Stein zerschlagen!
+ES ¡Apunta, rebota y rompe todos los ladrillos!
+FR Visez, rebondissez et cassez toutes les briques !
+RU Целься, отражай и разбивай все блоки!
+ID Bidik, pantulkan, dan hancurkan semua balok!
+MS Bidik, lantunkan dan pecahkan semua bata!
+TH เล็ง เด้ง แล้วทุบบล็อกให้หมด!
+AR صوّب وارتدّ وحطّم كل الطوب!
+PT Mire, quique e quebre todos os tijolos!
+TR Nişan al, sektir ve tüm tuğlaları kır!
+IT Mira, rimbalza e rompi ogni mattoncino!
+
+Ads_RewardIn  advert overlay: seconds left until the reward is earned ({0} seconds)
+EN Reward in {0}
+KO {0}초 후 보상
+JA 報酬まであと{0}秒
+SC {0}秒后获得奖励
+TC {0}秒後獲得獎勵
+DE Belohnung in {0}
+ES Recompensa en {0}
+FR Récompense dans {0}
+RU Награда через {0}
+ID Hadiah dalam {0}
+MS Ganjaran dalam {0}
+TH รับรางวัลใน {0}
+AR المكافأة بعد {0}
+PT Recompensa em {0}
+TR Ödüle {0}
+IT Ricompensa tra {0}
+
+Ads_RewardReady  advert overlay: the advert has run; closing it gives the reward
+EN Reward earned! Close to collect it.
+KO 보상 획득! 닫으면 받을 수 있어요.
+JA 報酬獲得！閉じると受け取れます。
+SC 已获得奖励！关闭即可领取。
+TC 已獲得獎勵！關閉即可領取。
+DE Belohnung verdient! Schließen zum Abholen.
+ES ¡Recompensa ganada! Cierra para recogerla.
+FR Récompense gagnée ! Fermez pour la recevoir.
+RU Награда получена! Закрой, чтобы забрать.
+ID Hadiah didapat! Tutup untuk mengambilnya.
+MS Ganjaran diperoleh! Tutup untuk menuntutnya.
+TH ได้รับรางวัลแล้ว! ปิดเพื่อรับรางวัล
+AR حصلت على المكافأة! أغلق لاستلامها.
+PT Recompensa ganha! Feche para recebê-la.
+TR Ödül kazanıldı! Almak için kapat.
+IT Ricompensa ottenuta! Chiudi per riscattarla.
+
+Ads_CloseQuestion  advert overlay: asked when the player closes the advert before it has run
+EN Close the video now?\nYou won't get the reward.
+KO 지금 영상을 닫을까요?\n보상을 받을 수 없어요.
+JA 今すぐ動画を閉じますか？\n報酬はもらえません。
+SC 现在关闭视频吗？\n将无法获得奖励。
+TC 現在關閉影片嗎？\n將無法獲得獎勵。
+DE Video jetzt schließen?\nDu erhältst keine Belohnung.
+ES ¿Cerrar el vídeo ahora?\nNo recibirás la recompensa.
+FR Fermer la vidéo maintenant ?\nVous ne recevrez pas la récompense.
+RU Закрыть видео сейчас?\nНаграды не будет.
+ID Tutup video sekarang?\nKamu tidak akan mendapat hadiah.
+MS Tutup video sekarang?\nAnda tidak akan mendapat ganjaran.
+TH ปิดวิดีโอตอนนี้เลยไหม?\nคุณจะไม่ได้รับรางวัล
+AR إغلاق الفيديو الآن؟\nلن تحصل على المكافأة.
+PT Fechar o vídeo agora?\nVocê não receberá a recompensa.
+TR Video şimdi kapatılsın mı?\nÖdülü alamayacaksın.
+IT Chiudere ora il video?\nNon riceverai la ricompensa.
+
+Ads_KeepWatching  advert overlay: the answer that goes on watching
+EN Keep watching
+KO 계속 보기
+JA 見続ける
+SC 继续观看
+TC 繼續觀看
+DE Weiterschauen
+ES Seguir viendo
+FR Continuer
+RU Смотреть
+ID Lanjut nonton
+MS Terus tonton
+TH ดูต่อ
+AR متابعة المشاهدة
+PT Continuar
+TR İzlemeye devam
+IT Continua
+
+Ads_CloseAnyway  advert overlay: the answer that closes the advert without the reward
+EN Close
+KO 닫기
+JA 閉じる
+SC 关闭
+TC 關閉
+DE Schließen
+ES Cerrar
+FR Fermer
+RU Закрыть
+ID Tutup
+MS Tutup
+TH ปิด
+AR إغلاق
+PT Fechar
+TR Kapat
+IT Chiudi
+
+Share_Copied  notice after sharing: the text was put on the clipboard
+EN Copied to the clipboard.\nPaste it wherever you like to share it.
+KO 클립보드에 복사했어요.\n원하는 곳에 붙여 넣어 공유하세요.
+JA クリップボードにコピーしました。\n好きな場所に貼り付けて共有してください。
+SC 已复制到剪贴板。\n粘贴到任意地方即可分享。
+TC 已複製到剪貼簿。\n貼上到任意地方即可分享。
+DE In die Zwischenablage kopiert.\nFüge es ein, wo du es teilen möchtest.
+ES Copiado al portapapeles.\nPégalo donde quieras para compartirlo.
+FR Copié dans le presse-papiers.\nCollez-le où vous voulez pour le partager.
+RU Скопировано в буфер обмена.\nВставь туда, где хочешь поделиться.
+ID Disalin ke papan klip.\nTempel di mana saja untuk membagikannya.
+MS Disalin ke papan keratan.\nTampal di mana-mana untuk berkongsi.
+TH คัดลอกไปยังคลิปบอร์ดแล้ว\nวางที่ใดก็ได้เพื่อแชร์
+AR تم النسخ إلى الحافظة.\nالصقه حيث تشاء لمشاركته.
+PT Copiado para a área de transferência.\nCole onde quiser para compartilhar.
+TR Panoya kopyalandı.\nPaylaşmak için istediğin yere yapıştır.
+IT Copiato negli appunti.\nIncollalo dove vuoi per condividerlo.
 """
 
 # Characters written differently in Simplified and Traditional Chinese (simplified form, traditional form). The
@@ -4891,7 +5035,8 @@ def parse_texts(source):
 
 
 # Keys of texts the game shows beyond the numbered ones and the tables' own.
-GAME_KEYS = ["Notice_LevelUnplayable"]
+GAME_KEYS = ["Notice_LevelUnplayable", "Ads_Label", "Ads_Tagline", "Ads_RewardIn", "Ads_RewardReady",
+             "Ads_CloseQuestion", "Ads_KeepWatching", "Ads_CloseAnyway", "Share_Copied"]
 
 
 def table_keys():

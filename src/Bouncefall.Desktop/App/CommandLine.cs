@@ -30,6 +30,12 @@ public static class CommandLine
           --report FILE           where --headless writes its JSON report
           --extra-balls N         with --headless: play with N permanent extra balls per shot, as a player
                                   who has cleared many levels has
+          --language XX           two-letter language code in place of the system's (en, ko, ja, ...)
+          --country XX            two-letter country code in place of the system's (US, KR, DE, ...)
+          --offline               play as if no network were up (no advert loads)
+          --no-ads                no advert ever loads
+          --cloud-dir DIR         folder of the cloud copy of the progress, for example one synced
+                                  between computers (default: cloud/ in the data folder)
           --help                  show this text
         """;
 
@@ -139,6 +145,32 @@ public static class CommandLine
                     || !double.IsFinite(seconds))
                     return $"--quit-after needs a number of seconds from 0 up, not '{value}'";
                 options = options with { QuitAfter = seconds };
+                return null;
+            }
+
+            case "--language":
+            case "--country":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                if (value.Length != 2 || !char.IsAsciiLetter(value[0]) || !char.IsAsciiLetter(value[1]))
+                    return $"{name} needs a two-letter code, not '{value}'";
+                options = name == "--language" ? options with { Language = value.ToLowerInvariant() } : options with { Country = value.ToUpperInvariant() };
+                return null;
+            }
+
+            case "--offline":
+            case "--no-ads":
+                if (reader.HasInlineValue)
+                    return $"{name} takes no value";
+                options = name == "--offline" ? options with { Offline = true } : options with { NoAds = true };
+                return null;
+
+            case "--cloud-dir":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                options = options with { CloudDir = value };
                 return null;
             }
 

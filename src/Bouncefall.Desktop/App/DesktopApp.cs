@@ -122,6 +122,8 @@ internal static class DesktopApp
         }
         using var render = new RaylibRender();
         using var audio = RaylibAudio.Open();
+        using var platform = new DesktopPlatform(options.Language, options.Country, options.Offline);
+        ServiceConfig.Current = new ServiceConfig { NoAds = options.NoAds, CloudFolder = options.CloudDir };
 
         ulong seed = options.Seed ?? (ulong)Random.Shared.NextInt64(long.MaxValue);
         // the bot plays its moves out headlessly first; the window then shows the same game, on fixed frame steps
@@ -133,6 +135,7 @@ internal static class DesktopApp
             Store = store,
             Render = render,
             Audio = audio,
+            Platform = platform,
             Seed = seed,
             ScreenWidth = view.Width,
             ScreenHeight = view.Height,

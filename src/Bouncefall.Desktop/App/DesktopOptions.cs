@@ -24,4 +24,14 @@ public sealed record DesktopOptions
     public string? Report { get; init; }
     /// <summary>Permanent extra balls per shot for the headless run.</summary>
     public int? ExtraBalls { get; init; }
+    /// <summary>Two-letter language code in place of the system locale's.</summary>
+    public string? Language { get; init; }
+    /// <summary>Two-letter country code in place of the system locale's.</summary>
+    public string? Country { get; init; }
+    /// <summary>Play as if no network were up.</summary>
+    public bool Offline { get; init; }
+    /// <summary>No advert ever loads.</summary>
+    public bool NoAds { get; init; }
+    /// <summary>The folder of the cloud copy of the progress.</summary>
+    public string? CloudDir { get; init; }
 }

@@ -12,7 +12,13 @@ public sealed class Main : Behaviour
     protected override void OnFrame()
     {
         if (Input.GetKeyDown(Key.Escape))
-            UIManager.Instance.AndroidBackKey();
+        {
+            // an advert covers every popup, so the back key is its own while it shows
+            if (UIRewardedAdvert.Current is { } advert)
+                advert.AndroidBackKey();
+            else
+                UIManager.Instance.AndroidBackKey();
+        }
         if (Input.GetKeyDown(Key.F3) && m_fpsDisplay != null)
             m_fpsDisplay.GameObject.SetActive(!m_fpsDisplay.GameObject.ActiveSelf);
     }

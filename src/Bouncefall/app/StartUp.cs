@@ -11,6 +11,7 @@ public static class StartUp
         Table.LoadData();
         Save.LoadData();
         Data.LoadData();
+        StartServices();
         Controller.Init();
         var settings = Data.Setting.settingData.saveData;
         TranslateManager.Instance.Init();
@@ -18,5 +19,13 @@ public static class StartUp
         SoundManager.Instance.Init();
         SoundManager.Instance.MuteBGM(!settings.EnableBGM);
         SoundManager.Instance.SetMuteSFX(!settings.EnableSFX);
+    }
+
+    /// <summary>The platform services: analytics and its named-event check, adverts, game services.</summary>
+    private static void StartServices()
+    {
+        // the adverts ask the bridge whether a network is up
+        NativeManager.Init();
+        AdManager.Instance.Init();
     }
 }

@@ -93,7 +93,10 @@ public static partial class Save
     /// <summary>The first language: the device's two-letter code, upper-cased, if it names one of ours; else English.</summary>
     public static LANGUAGE_TYPE DeviceLanguage()
     {
-        var code = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName.ToUpperInvariant();
+        // the native bridge knows the system's language, or the one the command line names
+        var code = Bouncefall.Engine.Host.Current != null
+            ? NativeManager.GetLanguageCode()
+            : CultureInfo.CurrentUICulture.TwoLetterISOLanguageName.ToUpperInvariant();
         return Enum.TryParse<LANGUAGE_TYPE>(code, false, out var language) && language != LANGUAGE_TYPE.MAX
                && Enum.GetName(language) == code
             ? language

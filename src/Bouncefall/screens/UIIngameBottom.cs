@@ -152,12 +152,7 @@ public sealed class UIIngameBottom : Behaviour
         if (IsAdsSplash)
         {
             SoundManager.Instance.PlayEffectSound(SFX.button);
-            if (!RewardedAdvert.IsLoaded())
-            {
-                NoAdvertNotice.Show();
-                return;
-            }
-            RewardedAdvert.Show(() =>
+            AdvertOffer.Show(() =>
             {
                 SoundManager.Instance.PlayEffectSound(SFX.skillBall);
                 Controller.Ingame.SetSplash(true, true);

@@ -24,6 +24,7 @@ public sealed class UIPopupContinue : PopupBaseAnimation
     public GameObject? m_uiGem;
 
     private Routine? m_timer;
+    private AdvertOffer? m_advert;
 
     /// <summary>The price of the next gem continue, or null when all five have been used.</summary>
     public static int? GetGemPrice()
@@ -39,7 +40,8 @@ public sealed class UIPopupContinue : PopupBaseAnimation
         SoundManager.Instance.PlayEffectSound(SFX.death);
         Controller.Setting.m_eventChangeLanguage.Add(SetText);
         SetText();
-        m_objNoAds.SetActive(!RewardedAdvert.IsLoaded());
+        m_advert ??= new AdvertOffer(m_objNoAds);
+        m_advert.Attach();
         var price = GetGemPrice();
         m_btnGem.GameObject.SetActive(price != null);
         if (price != null)
@@ -53,6 +55,7 @@ public sealed class UIPopupContinue : PopupBaseAnimation
     {
         base.OnDisabled();
         Controller.Setting.m_eventChangeLanguage.Remove(SetText);
+        m_advert?.Detach();
     }
 
     private void SetText()
@@ -119,12 +122,7 @@ public sealed class UIPopupContinue : PopupBaseAnimation
     private void OnAds()
     {
         SoundManager.Instance.PlayEffectSound(SFX.button);
-        if (!RewardedAdvert.IsLoaded())
-        {
-            NoAdvertNotice.Show();
-            return;
-        }
-        RewardedAdvert.Show(() =>
+        AdvertOffer.Show(() =>
         {
             StopTimer();
             Close();

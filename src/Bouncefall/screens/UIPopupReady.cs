@@ -30,6 +30,7 @@ public sealed class UIPopupReady : PopupBaseAnimation
     private float m_rowHeight, m_rowScale;
     private float? m_dragStartY;
     private int m_dragStartRows;
+    private AdvertOffer? m_advert;
 
     /// <summary>Opens the popup for a level; what the lobby's level buttons and the result call.</summary>
     public static UIPopupReady? Open(int level)
@@ -51,13 +52,15 @@ public sealed class UIPopupReady : PopupBaseAnimation
         Controller.Setting.m_eventChangeLanguage.Add(SetText);
         SetText();
         BuildPreview();
-        m_objNoAds.SetActive(!RewardedAdvert.IsLoaded());
+        m_advert ??= new AdvertOffer(m_objNoAds);
+        m_advert.Attach();
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
         Controller.Setting.m_eventChangeLanguage.Remove(SetText);
+        m_advert?.Detach();
     }
 
     private IEnumerator<object?> Refuse()
@@ -197,12 +200,7 @@ public sealed class UIPopupReady : PopupBaseAnimation
     private void OnAddBall()
     {
         SoundManager.Instance.PlayEffectSound(SFX.button);
-        if (!RewardedAdvert.IsLoaded())
-        {
-            NoAdvertNotice.Show();
-            return;
-        }
-        RewardedAdvert.Show(() =>
+        AdvertOffer.Show(() =>
         {
             Controller.Ingame.SetAddBallWithAds(true);
             Play();

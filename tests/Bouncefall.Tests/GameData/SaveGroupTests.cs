@@ -93,23 +93,16 @@ public sealed class SaveGroupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ko-KR", LANGUAGE_TYPE.KO)]
-    [InlineData("ja-JP", LANGUAGE_TYPE.JA)]
-    [InlineData("tr-TR", LANGUAGE_TYPE.TR)]
-    [InlineData("zh-CN", LANGUAGE_TYPE.EN)] // "ZH" names none of ours
-    [InlineData("vi-VN", LANGUAGE_TYPE.EN)]
-    [InlineData("en-US", LANGUAGE_TYPE.EN)]
-    public void TheFirstLanguageIsTheDevicesWhenWeHaveIt(string culture, LANGUAGE_TYPE expected)
+    [InlineData("ko", LANGUAGE_TYPE.KO)]
+    [InlineData("ja", LANGUAGE_TYPE.JA)]
+    [InlineData("tr", LANGUAGE_TYPE.TR)]
+    [InlineData("zh", LANGUAGE_TYPE.EN)] // "ZH" names none of ours
+    [InlineData("vi", LANGUAGE_TYPE.EN)]
+    [InlineData("en", LANGUAGE_TYPE.EN)]
+    [InlineData("", LANGUAGE_TYPE.EN)]
+    public void TheFirstLanguageIsTheDevicesWhenWeHaveIt(string code, LANGUAGE_TYPE expected)
     {
-        var before = System.Globalization.CultureInfo.CurrentUICulture;
-        try
-        {
-            System.Globalization.CultureInfo.CurrentUICulture = new System.Globalization.CultureInfo(culture);
-            Assert.Equal(expected, new SaveSetting().language);
-        }
-        finally
-        {
-            System.Globalization.CultureInfo.CurrentUICulture = before;
-        }
+        ((HeadlessPlatform)m_t.Host.Platform).LanguageCode = code;
+        Assert.Equal(expected, new SaveSetting().language);
     }
 }

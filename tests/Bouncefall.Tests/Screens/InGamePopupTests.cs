@@ -133,7 +133,8 @@ public sealed class InGamePopupTests : IDisposable
         for (int x = 0; x < lines.Length; x++)
             Assert.Same(lines[x].arrayTiles[UIPopupReady.HiddenRows], rows[0][x]);
         Assert.Contains(ready.m_listRows, r => r.GameObject.ActiveSelf);
-        // no advert is loaded: the add-ball button says so instead of starting
+        // with adverts that never started none is loaded: the add-ball button says so instead of starting
+        AdManager.Instance.m_adsManager = null;
         ready.m_btnAddBall.Press();
         Assert.NotNull(M.GetOpenPopup<UIPopupNotice>());
         Assert.False(Data.Ingame.enableAddBallWithAds);
