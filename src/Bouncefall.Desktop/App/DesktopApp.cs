@@ -87,7 +87,8 @@ internal static class DesktopApp
                 }
             }
             var angles = options.Shots ?? LevelRun.ChooseAngles(resources, level, seed);
-            var report = LevelRun.Play(resources, level, seed, angles);
+            string? dataFolder = options.DataDir == null ? null : DataFolder.Resolve(options.DataDir);
+            var report = LevelRun.Play(resources, level, seed, angles, dataFolder: dataFolder);
             if (report == null)
             {
                 output.WriteLine(log.Errors.LastOrDefault() ?? $"level {level} cannot be played");

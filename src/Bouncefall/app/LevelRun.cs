@@ -46,10 +46,14 @@ public sealed class LevelRun
         public int stars;
     }
 
-    /// <summary>Plays the level with the given angles. Null when the level cannot be loaded (logged).</summary>
-    public static Report? Play(string resources, int level, ulong seed, IReadOnlyList<float> angles, int maxRounds = int.MaxValue)
+    /// <summary>
+    /// Plays the level with the given angles. Null when the level cannot be loaded (logged). With a data folder the
+    /// run writes there what a played game writes besides its save (the analytics records); without one, nothing.
+    /// </summary>
+    public static Report? Play(string resources, int level, ulong seed, IReadOnlyList<float> angles, int maxRounds = int.MaxValue,
+        string? dataFolder = null)
     {
-        using var game = Game.Open(resources, level, seed);
+        using var game = Game.Open(resources, level, seed, dataFolder);
         if (game == null)
             return null;
         int shot = 0;
@@ -187,9 +191,9 @@ public sealed class LevelRun
         }
 
         /// <summary>Starts the level; null when it cannot be loaded (logged).</summary>
-        public static Game? Open(string resources, int level, ulong seed)
+        public static Game? Open(string resources, int level, ulong seed, string? dataFolder = null)
         {
-            var host = new Host(new HostOptions { ResourcesRoot = resources, Seed = seed, BuildDrawList = false });
+            var host = new Host(new HostOptions { ResourcesRoot = resources, Seed = seed, BuildDrawList = false, DataFolder = dataFolder });
             GameApp.Install(host);
             if (!LevelSession.Begin(host, level) || LevelSession.FindGameManager(host) is not { } game)
             {
