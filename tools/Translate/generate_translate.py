@@ -4994,6 +4994,96 @@ AR تم النسخ إلى الحافظة.\nالصقه حيث تشاء لمشار
 PT Copiado para a área de transferência.\nCole onde quiser para compartilhar.
 TR Panoya kopyalandı.\nPaylaşmak için istediğin yere yapıştır.
 IT Copiato negli appunti.\nIncollalo dove vuoi per condividerlo.
+
+Consent_KR_Personal  consent screen: heading of the personal information terms
+EN Collection and Use of Personal Data
+KO 개인정보 수집 및 이용
+JA 個人情報の収集と利用
+SC 个人信息的收集与使用
+TC 個人資訊的收集與使用
+DE Personenbezogene Daten
+ES Uso de datos personales
+FR Vos données personnelles
+RU Персональные данные
+ID Penggunaan Data Pribadi
+MS Penggunaan Data Peribadi
+TH การใช้ข้อมูลส่วนบุคคล
+AR استخدام البيانات الشخصية
+PT Uso de dados pessoais
+TR Kişisel Verilerin Kullanımı
+IT Uso dei dati personali
+
+Consent_EU_Text  consent screen: what the game keeps and where, above the accept box
+EN Bouncefall is played offline. Your progress, your settings and a record of play events (such as levels started and cleared) are kept in the game's data folder on this computer. Nothing is sent anywhere.
+KO Bouncefall은 오프라인으로 즐기는 게임입니다. 진행 상황, 설정과 플레이 기록(레벨 시작과 클리어 등)은 이 컴퓨터의 게임 데이터 폴더에만 저장되며, 어디로도 보내지 않습니다.
+JA Bouncefallはオフラインで遊ぶゲームです。進行状況、設定、プレイの記録（レベルの開始やクリアなど）はこのコンピューターのデータフォルダーにのみ保存され、どこにも送信されません。
+SC Bouncefall是一款离线游戏。游戏进度、设置和游玩记录（例如关卡的开始与通关）只保存在这台电脑的游戏数据文件夹中，不会发送到任何地方。
+TC Bouncefall是一款離線遊戲。遊戲進度、設定和遊玩記錄（例如關卡的開始與通關）只儲存在這台電腦的遊戲資料夾中，不會傳送到任何地方。
+DE Bouncefall wird offline gespielt. Dein Fortschritt, deine Einstellungen und ein Protokoll der Spielereignisse (etwa gestartete und geschaffte Level) bleiben im Datenordner des Spiels auf diesem Computer. Nichts wird irgendwohin gesendet.
+ES Bouncefall se juega sin conexión. Tu progreso, tus ajustes y un registro de los eventos de juego (como los niveles empezados y superados) se guardan en la carpeta de datos del juego en este ordenador. No se envía nada a ninguna parte.
+FR Bouncefall se joue hors ligne. Votre progression, vos réglages et un journal des événements de jeu (comme les niveaux commencés et terminés) sont conservés dans le dossier de données du jeu sur cet ordinateur. Rien n'est envoyé nulle part.
+RU Bouncefall — офлайн-игра. Ваш прогресс, настройки и журнал игровых событий (например, начатые и пройденные уровни) хранятся в папке данных игры на этом компьютере. Никуда ничего не отправляется.
+ID Bouncefall dimainkan secara offline. Progres, pengaturan, dan catatan kejadian permainan (seperti level yang dimulai dan diselesaikan) disimpan di folder data game di komputer ini. Tidak ada yang dikirim ke mana pun.
+MS Bouncefall dimainkan secara luar talian. Kemajuan, tetapan dan rekod peristiwa permainan (seperti tahap yang dimulakan dan ditamatkan) disimpan dalam folder data permainan di komputer ini. Tiada apa-apa yang dihantar ke mana-mana.
+TH Bouncefall เป็นเกมที่เล่นแบบออฟไลน์ ความคืบหน้า การตั้งค่า และบันทึกเหตุการณ์ในเกม (เช่น ด่านที่เริ่มและผ่านแล้ว) จะเก็บไว้ในโฟลเดอร์ข้อมูลของเกม บนคอมพิวเตอร์เครื่องนี้ และไม่มีการส่งข้อมูลไปที่ใดเลย
+AR تُلعب هذه اللعبة دون اتصال بالإنترنت. يُحفظ تقدمك وإعداداتك وسجل أحداث اللعب، مثل المستويات التي بدأتها وأنهيتها، في مجلد بيانات اللعبة على هذا الكمبيوتر فقط، ولا يُرسل أي شيء إلى أي مكان.
+PT Bouncefall é jogado offline. Seu progresso, suas configurações e um registro dos eventos de jogo (como níveis iniciados e concluídos) ficam na pasta de dados do jogo neste computador. Nada é enviado para lugar nenhum.
+TR Bouncefall çevrimdışı oynanır. İlerlemen, ayarların ve oyun olaylarının kaydı (başlatılan ve tamamlanan seviyeler gibi) bu bilgisayarda oyunun veri klasöründe tutulur. Hiçbir şey hiçbir yere gönderilmez.
+IT Bouncefall si gioca offline. I tuoi progressi, le impostazioni e un registro degli eventi di gioco (come i livelli iniziati e completati) restano nella cartella dei dati del gioco su questo computer. Non viene inviato nulla da nessuna parte.
+
+Consent_EU_Accept  consent screen: the accept check box
+EN I accept the terms of use and the privacy policy.
+KO 이용약관과 개인정보 처리방침에 동의합니다.
+JA 利用規約とプライバシーポリシーに同意します。
+SC 我接受使用条款和隐私政策。
+TC 我接受使用條款和隱私政策。
+DE Ich akzeptiere die Nutzungsbedingungen und den Datenschutz.
+ES Acepto las condiciones de uso y la política de privacidad.
+FR J'accepte les conditions d'utilisation et la politique de confidentialité.
+RU Я принимаю условия использования и политику конфиденциальности.
+ID Saya menerima ketentuan penggunaan dan kebijakan privasi.
+MS Saya menerima terma penggunaan dan dasar privasi.
+TH ฉันยอมรับ ข้อกำหนดการใช้งาน และนโยบายความเป็นส่วนตัว
+AR أوافق على شروط الاستخدام وسياسة الخصوصية.
+PT Aceito os termos de uso e a política de privacidade.
+TR Kullanım koşullarını ve gizlilik politikasını kabul ediyorum.
+IT Accetto le condizioni d'uso e l'informativa sulla privacy.
+
+Consent_EU_WithdrawText  consent screen: OK without the box ticked; Yes goes back to the terms, No plays on
+EN Everything the game records stays on this computer either way. Would you like to read the terms again?
+KO 어느 쪽이든 게임의 기록은 이 컴퓨터에만 남습니다. 약관을 다시 읽어 보시겠습니까?
+JA どちらを選んでも、ゲームの記録はこのコンピューターにだけ残ります。規約をもう一度読みますか？
+SC 无论如何，游戏的记录都只保存在这台电脑上。要再读一遍条款吗？
+TC 無論如何，遊戲的記錄都只保存在這台電腦上。要再讀一遍條款嗎？
+DE Was das Spiel aufzeichnet, bleibt so oder so auf diesem Computer. Möchtest du die Bedingungen noch einmal lesen?
+ES Lo que registra el juego se queda en este ordenador en cualquier caso. ¿Quieres volver a leer las condiciones?
+FR Dans tous les cas, ce que le jeu enregistre reste sur cet ordinateur. Voulez-vous relire les conditions ?
+RU В любом случае всё, что записывает игра, остаётся на этом компьютере. Хотите прочитать условия ещё раз?
+ID Apa pun pilihanmu, semua catatan game tetap ada di komputer ini. Mau membaca ketentuannya lagi?
+MS Walau apa pun pilihan anda, semua rekod permainan kekal di komputer ini. Mahu membaca terma sekali lagi?
+TH ไม่ว่าจะเลือกแบบใด บันทึกของเกมจะอยู่ในคอมพิวเตอร์เครื่องนี้เท่านั้น ต้องการอ่านข้อกำหนดอีกครั้งไหม
+AR في كل الأحوال تبقى سجلات اللعبة على هذا الكمبيوتر فقط. هل تريد قراءة الشروط مرة أخرى؟
+PT Em qualquer caso, o que o jogo registra fica neste computador. Quer ler os termos de novo?
+TR Her durumda oyunun kayıtları bu bilgisayarda kalır. Koşulları yeniden okumak ister misin?
+IT In ogni caso, ciò che il gioco registra resta su questo computer. Vuoi rileggere le condizioni?
+
+Consent_Privacy  consent screen: the game's own privacy statement, shown when no policy address is set
+EN Bouncefall is a single-player game that runs offline on this computer. It needs no account: the only name it uses is a local profile name.\n\nThe game keeps your progress, your settings and a record of play events (levels started and cleared, items used) in its data folder, to save your game and to tune the levels. If you turn on the cloud copy, a copy of your progress is written to a folder you choose.\n\nNothing is sent over the internet or shared with anyone. You can delete everything at any time by deleting the game's data folder and your cloud folder.
+KO Bouncefall은 이 컴퓨터에서 오프라인으로 실행되는 1인용 게임입니다. 계정이 필요 없으며, 게임이 쓰는 이름은 로컬 프로필 이름뿐입니다.\n\n게임은 진행 상황을 저장하고 레벨을 다듬기 위해 진행 상황, 설정과 플레이 기록(레벨 시작과 클리어, 아이템 사용)을 데이터 폴더에 보관합니다. 클라우드 저장을 켜면 진행 상황의 사본이 이용자가 고른 폴더에 저장됩니다.\n\n어떤 정보도 인터넷으로 보내거나 다른 사람과 공유하지 않습니다. 게임의 데이터 폴더와 클라우드 폴더를 지우면 언제든지 모든 정보를 지울 수 있습니다.
+JA Bouncefallは、このコンピューターでオフラインで動く1人用のゲームです。アカウントは不要で、使う名前はローカルプロフィールの名前だけです。\n\nゲームの保存とレベルの調整のために、進行状況、設定、プレイの記録（レベルの開始とクリア、アイテムの使用）をデータフォルダーに保存します。クラウド保存をオンにすると、進行状況のコピーが選んだフォルダーに書き込まれます。\n\nインターネットへの送信や第三者との共有は一切ありません。ゲームのデータフォルダーとクラウドフォルダーを削除すれば、いつでもすべて消去できます。
+SC Bouncefall是一款在这台电脑上离线运行的单人游戏。无需账号，游戏只使用一个本地的玩家名称。\n\n为了保存游戏和调整关卡，游戏会把进度、设置和游玩记录（关卡的开始与通关、道具的使用）保存在数据文件夹中。开启云存档后，进度的副本会写入你选择的文件夹。\n\n任何信息都不会通过网络发送，也不会与任何人共享。删除游戏的数据文件夹和云存档文件夹，即可随时删除全部信息。
+TC Bouncefall是一款在這台電腦上離線執行的單人遊戲。不需要帳號，遊戲只使用一個本機的玩家名稱。\n\n為了儲存遊戲和調整關卡，遊戲會把進度、設定和遊玩記錄（關卡的開始與通關、道具的使用）保存在資料夾中。開啟雲端存檔後，進度的副本會寫入你選擇的資料夾。\n\n任何資訊都不會透過網路傳送，也不會與任何人分享。刪除遊戲的資料夾和雲端存檔資料夾，即可隨時刪除全部資訊。
+DE Bouncefall ist ein Spiel für eine Person, das offline auf diesem Computer läuft. Es braucht kein Konto: Der einzige Name, den es verwendet, ist ein lokaler Profilname.\n\nDas Spiel speichert deinen Fortschritt, deine Einstellungen und ein Protokoll der Spielereignisse (gestartete und geschaffte Level, benutzte Items) in seinem Datenordner, um deinen Spielstand zu sichern und die Level abzustimmen. Wenn du die Cloud-Kopie einschaltest, wird eine Kopie deines Fortschritts in einen Ordner deiner Wahl geschrieben.\n\nNichts wird über das Internet gesendet oder mit jemandem geteilt. Du kannst jederzeit alles löschen, indem du den Datenordner des Spiels und deinen Cloud-Ordner löschst.
+ES Bouncefall es un juego para un jugador que funciona sin conexión en este ordenador. No necesita cuenta: el único nombre que usa es un nombre de perfil local.\n\nEl juego guarda tu progreso, tus ajustes y un registro de los eventos de juego (niveles empezados y superados, objetos usados) en su carpeta de datos, para guardar tu partida y ajustar los niveles. Si activas la copia en la nube, se escribe una copia de tu progreso en la carpeta que elijas.\n\nNo se envía nada por internet ni se comparte con nadie. Puedes borrarlo todo en cualquier momento borrando la carpeta de datos del juego y tu carpeta de la nube.
+FR Bouncefall est un jeu solo qui fonctionne hors ligne sur cet ordinateur. Il ne demande aucun compte : le seul nom qu'il utilise est un nom de profil local.\n\nLe jeu conserve votre progression, vos réglages et un journal des événements de jeu (niveaux commencés et terminés, objets utilisés) dans son dossier de données, pour sauvegarder votre partie et équilibrer les niveaux. Si vous activez la copie dans le cloud, une copie de votre progression est écrite dans le dossier de votre choix.\n\nRien n'est envoyé sur Internet ni partagé avec qui que ce soit. Vous pouvez tout supprimer à tout moment en supprimant le dossier de données du jeu et votre dossier cloud.
+RU Bouncefall — однопользовательская игра, которая работает офлайн на этом компьютере. Ей не нужна учётная запись: единственное имя, которое она использует, — имя локального профиля.\n\nИгра хранит ваш прогресс, настройки и журнал игровых событий (начатые и пройденные уровни, использованные предметы) в своей папке данных, чтобы сохранять игру и настраивать уровни. Если включить облачную копию, копия прогресса записывается в выбранную вами папку.\n\nНичего не отправляется через интернет и ни с кем не передаётся. Вы можете в любой момент удалить всё, удалив папку данных игры и папку облачной копии.
+ID Bouncefall adalah game untuk satu pemain yang berjalan secara offline di komputer ini. Game ini tidak memerlukan akun: satu-satunya nama yang dipakai adalah nama profil lokal.\n\nGame menyimpan progres, pengaturan, dan catatan kejadian permainan (level yang dimulai dan diselesaikan, item yang dipakai) di folder datanya, untuk menyimpan permainanmu dan menyesuaikan level. Jika kamu menyalakan salinan cloud, salinan progresmu ditulis ke folder pilihanmu.\n\nTidak ada yang dikirim lewat internet atau dibagikan kepada siapa pun. Kamu bisa menghapus semuanya kapan saja dengan menghapus folder data game dan folder cloud milikmu.
+MS Bouncefall ialah permainan untuk seorang pemain yang berjalan secara luar talian di komputer ini. Ia tidak memerlukan akaun: satu-satunya nama yang digunakan ialah nama profil tempatan.\n\nPermainan ini menyimpan kemajuan, tetapan dan rekod peristiwa permainan (tahap yang dimulakan dan ditamatkan, item yang digunakan) dalam folder datanya, untuk menyimpan permainan anda dan melaraskan tahap. Jika anda menghidupkan salinan awan, salinan kemajuan anda ditulis ke folder pilihan anda.\n\nTiada apa-apa yang dihantar melalui internet atau dikongsi dengan sesiapa. Anda boleh memadam semuanya pada bila-bila masa dengan memadam folder data permainan dan folder awan anda.
+TH Bouncefall เป็นเกมเล่นคนเดียว ที่ทำงานแบบออฟไลน์บนคอมพิวเตอร์เครื่องนี้ ไม่ต้องมีบัญชี ชื่อเดียวที่เกมใช้ คือชื่อโปรไฟล์ในเครื่อง\n\nเกมจะเก็บความคืบหน้า การตั้งค่า และบันทึกเหตุการณ์ในเกม (ด่านที่เริ่มและผ่าน ไอเทมที่ใช้) ไว้ในโฟลเดอร์ข้อมูลของเกม เพื่อบันทึกเกมของคุณ และปรับสมดุลของด่าน หากเปิดสำเนาบนคลาวด์ สำเนาความคืบหน้า จะถูกเขียนลงในโฟลเดอร์ที่คุณเลือก\n\nไม่มีการส่งข้อมูลใด ๆ ผ่านอินเทอร์เน็ต หรือแบ่งปันให้ใคร คุณลบข้อมูลทั้งหมดได้ทุกเมื่อ โดยลบโฟลเดอร์ข้อมูลของเกม และโฟลเดอร์คลาวด์ของคุณ
+AR هذه لعبة لاعب واحد تعمل دون اتصال بالإنترنت على هذا الكمبيوتر. لا تحتاج إلى حساب، والاسم الوحيد الذي تستخدمه هو اسم ملف شخصي محلي.\n\nتحفظ اللعبة تقدمك وإعداداتك وسجلا لأحداث اللعب، مثل المستويات التي بدأتها وأنهيتها والأدوات التي استخدمتها، في مجلد بياناتها، لحفظ لعبتك وضبط المستويات. وإذا فعّلت النسخة السحابية، تُكتب نسخة من تقدمك في مجلد تختاره.\n\nلا يُرسل أي شيء عبر الإنترنت ولا يُشارك مع أحد. يمكنك حذف كل شيء في أي وقت بحذف مجلد بيانات اللعبة ومجلدك السحابي.
+PT Bouncefall é um jogo para um jogador que funciona offline neste computador. Não precisa de conta: o único nome que ele usa é um nome de perfil local.\n\nO jogo guarda seu progresso, suas configurações e um registro dos eventos de jogo (níveis iniciados e concluídos, itens usados) na pasta de dados dele, para salvar seu jogo e ajustar os níveis. Se você ativar a cópia na nuvem, uma cópia do seu progresso é gravada em uma pasta que você escolher.\n\nNada é enviado pela internet nem compartilhado com ninguém. Você pode apagar tudo a qualquer momento apagando a pasta de dados do jogo e a sua pasta da nuvem.
+TR Bouncefall, bu bilgisayarda çevrimdışı çalışan tek oyunculu bir oyundur. Hesap gerektirmez: kullandığı tek ad, yerel bir profil adıdır.\n\nOyun, kaydını tutmak ve seviyeleri dengelemek için ilerlemeni, ayarlarını ve oyun olaylarının kaydını (başlatılan ve tamamlanan seviyeler, kullanılan eşyalar) veri klasöründe saklar. Bulut kopyasını açarsan ilerlemenin bir kopyası seçtiğin klasöre yazılır.\n\nHiçbir şey internet üzerinden gönderilmez veya kimseyle paylaşılmaz. Oyunun veri klasörünü ve bulut klasörünü silerek her şeyi istediğin zaman silebilirsin.
+IT Bouncefall è un gioco per un solo giocatore che funziona offline su questo computer. Non serve un account: l'unico nome che usa è un nome di profilo locale.\n\nIl gioco conserva i tuoi progressi, le impostazioni e un registro degli eventi di gioco (livelli iniziati e completati, oggetti usati) nella sua cartella dei dati, per salvare la partita e bilanciare i livelli. Se attivi la copia nel cloud, una copia dei tuoi progressi viene scritta in una cartella a tua scelta.\n\nNiente viene inviato su Internet o condiviso con qualcuno. Puoi cancellare tutto in qualsiasi momento eliminando la cartella dei dati del gioco e la tua cartella cloud.
 """
 
 # Characters written differently in Simplified and Traditional Chinese (simplified form, traditional form). The
@@ -5035,8 +5125,11 @@ def parse_texts(source):
 
 
 # Keys of texts the game shows beyond the numbered ones and the tables' own.
-GAME_KEYS = ["Notice_LevelUnplayable", "Ads_Label", "Ads_Tagline", "Ads_RewardIn", "Ads_RewardReady",
-             "Ads_CloseQuestion", "Ads_KeepWatching", "Ads_CloseAnyway", "Share_Copied"]
+GAME_KEYS = [
+    "Notice_LevelUnplayable", "Ads_Label", "Ads_Tagline", "Ads_RewardIn", "Ads_RewardReady", "Ads_CloseQuestion",
+    "Ads_KeepWatching", "Ads_CloseAnyway", "Share_Copied", "Consent_KR_Personal", "Consent_EU_Text",
+    "Consent_EU_Accept", "Consent_EU_WithdrawText", "Consent_Privacy",
+]
 
 
 def table_keys():

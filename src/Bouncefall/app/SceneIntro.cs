@@ -60,6 +60,10 @@ public sealed class SceneIntro : Behaviour
 
         yield return new WaitSeconds(AfterSignInSeconds);
 
-        UIManager.Instance.SetScene<SceneTitle>(true);
+        // European devices are asked too: the game keeps a record of play events
+        if (Controller.User.IsCheckKRTerm() || Controller.User.IsCheckEUTerm())
+            UIManager.Instance.SetScene<SceneTerm>(true);
+        else
+            UIManager.Instance.SetScene<SceneTitle>(true);
     }
 }

@@ -17,6 +17,7 @@ public static class SceneTemplates
     public static void Register(Host host)
     {
         host.Scenes.Register(SceneIntroName, BuildIntro);
+        host.Scenes.Register("SceneTerm", SceneTerm.Build);
         host.Scenes.Register("SceneTitle", BuildTitle);
         host.Scenes.Register("SceneLobby", BuildLobby);
         host.Scenes.Register("SceneGame", BuildGame);
