@@ -204,6 +204,8 @@ public sealed class UIPopupReady : PopupBaseAnimation
         }
         RewardedAdvert.Show(() =>
         {
+            int level = Data.Ingame.level;
+            AnalyticsManager.Instance.ShowRewardAds(AnalyticsManager.Key("bonus_ball_{0}", level), AnalyticsManager.Key("{0:D4}", level));
             Controller.Ingame.SetAddBallWithAds(true);
             Play();
         });
