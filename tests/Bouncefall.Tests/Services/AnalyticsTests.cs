@@ -180,6 +180,38 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(reported, Sent(2).Contains(Stamp + Named("stage_clear_5") + "}"));
     }
 
+    /// <summary>The game's data loaded as at start-up, on a host without a data folder, with all three back-ends on.</summary>
+    private void StartGame()
+    {
+        m_host = new Host(new HostOptions { ResourcesRoot = s_shipped });
+        StartUp.Run();
+        StartAll();
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]   // none owned: nothing is spent, so nothing is reported
+    public void UsingAnItemIsReportedOnlyWhenOneIsSpent(int owned, bool reported)
+    {
+        StartGame();
+        Data.Item.GetItemData(ITEM_TYPE.REDUCE_HP)!.saveData.count = owned;
+        Controller.Item.UseItem(ITEM_TYPE.REDUCE_HP, 1);
+        Assert.Equal(reported ? 1 : 0, Sent(0).Count);
+        Assert.Equal(reported ? 1 : 0, Sent(1).Count);
+        Assert.Equal(reported ? 1 : 0, Sent(2).Count);
+    }
+
+    [Fact]
+    public void BuyingAnItemReportsTheGemsSpentAndTheItemGained()
+    {
+        StartGame();
+        var item = Data.Item.GetItemData(ITEM_TYPE.ADD_BALL)!;
+        Data.User.userData.saveData.gem = item.price;
+        Controller.Item.BuyItem(item);
+        Assert.Equal(Lines(Named($"use_gemstone_item_{item.index}")), Sent(2));
+        Assert.Equal(Lines("\"event\":\"item_acquired\",\"acquisition\":\"soft\",\"currency\":\"None\",\"amount\":1,\"itemId\":\"ADD_BALL\""), Sent(0));
+    }
+
     public static TheoryData<string, Action<AnalyticsManager>, string?, string?, string?> Calls => new()
     {
         { "LevelStart", a => a.LevelStart(7), "\"event\":\"level_start\",\"level\":7", "\"event\":\"progression\",\"status\":\"start\",\"name\":\"Level_0007\"", null },
