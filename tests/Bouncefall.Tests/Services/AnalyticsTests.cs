@@ -125,7 +125,7 @@ public sealed class AnalyticsTests : IDisposable
         string folder = Path.Combine(m_data.Root, AnalyticsManager.FolderName);
         foreach (var (slot, name) in new[] { (0, "standard.jsonl"), (1, "progression.jsonl"), (2, "named.jsonl") })
             Assert.Equal(Sent(slot), File.ReadAllLines(Path.Combine(folder, name)));
-        Assert.DoesNotContain(m_log.Entries, e => e.Message.Contains("nalytics"));
+        Assert.DoesNotContain(m_log.Entries, e => e.Message.Contains("analytics", StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]
@@ -212,34 +212,44 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(Lines("\"event\":\"item_acquired\",\"acquisition\":\"soft\",\"currency\":\"None\",\"amount\":1,\"itemId\":\"ADD_BALL\""), Sent(0));
     }
 
-    public static TheoryData<string, Action<AnalyticsManager>, string?, string?, string?> Calls => new()
+    private static readonly Dictionary<string, Action<AnalyticsManager>> s_calls = new()
     {
-        { "LevelStart", a => a.LevelStart(7), "\"event\":\"level_start\",\"level\":7", "\"event\":\"progression\",\"status\":\"start\",\"name\":\"Level_0007\"", null },
-        { "LevelComplete", a => a.LevelComplete(7), "\"event\":\"level_complete\",\"level\":7", "\"event\":\"progression\",\"status\":\"complete\",\"name\":\"Level_0007\"", null },
-        { "LevelComplete 1000", a => a.LevelComplete(1000), "\"event\":\"level_complete\",\"level\":1000", "\"event\":\"progression\",\"status\":\"complete\",\"name\":\"Level_1000\"", Named("stage_clear_1000") },
-        { "LevelFail", a => a.LevelFail(7), "\"event\":\"level_fail\",\"level\":7", "\"event\":\"progression\",\"status\":\"fail\",\"name\":\"Level_0007\"", null },
-        { "GetItem", a => a.GetItem(ITEM_TYPE.ADD_BALL, 3),
-            "\"event\":\"item_acquired\",\"acquisition\":\"soft\",\"currency\":\"None\",\"amount\":3,\"itemId\":\"ADD_BALL\"",
-            "\"event\":\"resource\",\"flow\":\"source\",\"currency\":\"count\",\"amount\":3,\"itemType\":\"ADD_BALL\",\"itemId\":\"ADD_BALL\"", null },
-        { "UseItem", a => a.UseItem(ITEM_TYPE.REDUCE_HP, 1),
-            "\"event\":\"item_spent\",\"acquisition\":\"soft\",\"currency\":\"None\",\"amount\":1,\"itemId\":\"REDUCE_HP\"",
-            "\"event\":\"resource\",\"flow\":\"sink\",\"currency\":\"count\",\"amount\":1,\"itemType\":\"REDUCE_HP\",\"itemId\":\"REDUCE_HP\"",
-            Named("useitem_0_7") },
-        { "EnterShop", a => a.EnterShop(), null, null, Named("shop_enter") },
-        { "UseGem", a => a.UseGem("item_1"), null, null, Named("use_gemstone_item_1") },
-        { "GetGem", a => a.GetGem("piggybank_300", "300"), null, null, Named("get_gemstone_piggybank_300") },
-        { "UseTutorialItem", a => a.UseTutorialItem(10, 1), null, null, Named("tutorial_10") },
-        { "ShowRewardAds", a => a.ShowRewardAds("bonus_ball_7", "0007"), null, null, Named("reward_view_bonus_ball_7") },
+        ["LevelStart(7)"] = a => a.LevelStart(7),
+        ["LevelComplete(7)"] = a => a.LevelComplete(7),
+        ["LevelComplete(1000)"] = a => a.LevelComplete(1000),
+        ["LevelFail(7)"] = a => a.LevelFail(7),
+        ["GetItem(ADD_BALL, 3)"] = a => a.GetItem(ITEM_TYPE.ADD_BALL, 3),
+        ["UseItem(REDUCE_HP, 1)"] = a => a.UseItem(ITEM_TYPE.REDUCE_HP, 1),
+        ["EnterShop()"] = a => a.EnterShop(),
+        ["UseGem(item_1)"] = a => a.UseGem("item_1"),
+        ["GetGem(piggybank_300, 300)"] = a => a.GetGem("piggybank_300", "300"),
+        ["UseTutorialItem(10, 1)"] = a => a.UseTutorialItem(10, 1),
+        ["ShowRewardAds(bonus_ball_7, 0007)"] = a => a.ShowRewardAds("bonus_ball_7", "0007"),
     };
 
+    /// <summary>Each facade call, at level 7, and what the standard, progression and named back-ends keep of it.</summary>
     [Theory]
-    [MemberData(nameof(Calls))]
-    public void EachCallReachesTheBackEndsThatSendIt(string call, Action<AnalyticsManager> act, string? standard, string? progression, string? named)
+    [InlineData("LevelStart(7)", "\"event\":\"level_start\",\"level\":7", "\"event\":\"progression\",\"status\":\"start\",\"name\":\"Level_0007\"", null)]
+    [InlineData("LevelComplete(7)", "\"event\":\"level_complete\",\"level\":7", "\"event\":\"progression\",\"status\":\"complete\",\"name\":\"Level_0007\"", null)]
+    [InlineData("LevelComplete(1000)", "\"event\":\"level_complete\",\"level\":1000", "\"event\":\"progression\",\"status\":\"complete\",\"name\":\"Level_1000\"", "\"event\":\"stage_clear_1000\"")]
+    [InlineData("LevelFail(7)", "\"event\":\"level_fail\",\"level\":7", "\"event\":\"progression\",\"status\":\"fail\",\"name\":\"Level_0007\"", null)]
+    [InlineData("GetItem(ADD_BALL, 3)",
+        "\"event\":\"item_acquired\",\"acquisition\":\"soft\",\"currency\":\"None\",\"amount\":3,\"itemId\":\"ADD_BALL\"",
+        "\"event\":\"resource\",\"flow\":\"source\",\"currency\":\"count\",\"amount\":3,\"itemType\":\"ADD_BALL\",\"itemId\":\"ADD_BALL\"", null)]
+    [InlineData("UseItem(REDUCE_HP, 1)",
+        "\"event\":\"item_spent\",\"acquisition\":\"soft\",\"currency\":\"None\",\"amount\":1,\"itemId\":\"REDUCE_HP\"",
+        "\"event\":\"resource\",\"flow\":\"sink\",\"currency\":\"count\",\"amount\":1,\"itemType\":\"REDUCE_HP\",\"itemId\":\"REDUCE_HP\"",
+        "\"event\":\"useitem_0_7\"")]
+    [InlineData("EnterShop()", null, null, "\"event\":\"shop_enter\"")]
+    [InlineData("UseGem(item_1)", null, null, "\"event\":\"use_gemstone_item_1\"")]
+    [InlineData("GetGem(piggybank_300, 300)", null, null, "\"event\":\"get_gemstone_piggybank_300\"")]
+    [InlineData("UseTutorialItem(10, 1)", null, null, "\"event\":\"tutorial_10\"")]
+    [InlineData("ShowRewardAds(bonus_ball_7, 0007)", null, null, "\"event\":\"reward_view_bonus_ball_7\"")]
+    public void EachCallReachesTheBackEndsThatSendIt(string call, string? standard, string? progression, string? named)
     {
-        _ = call;
         StartAll();
         Data.Ingame.level = 7;
-        act(A);
+        s_calls[call](A);
         Assert.Equal(standard == null ? [] : Lines(standard), Sent(0));
         Assert.Equal(progression == null ? [] : Lines(progression), Sent(1));
         Assert.Equal(named == null ? [] : Lines(named), Sent(2));
