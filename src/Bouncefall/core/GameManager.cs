@@ -57,6 +57,7 @@ public sealed class GameManager : Behaviour
         {
             case GAME_STATE.INIT:
                 m_ballManager.SetActiveDirectionLine(false, true);
+                AnalyticsManager.Instance.LevelStart(Data.Ingame.level);
                 m_effectManager.SetMapSize();
                 m_brickManager.Init(OnExplosionBrick, OnCollisionBuff);
                 m_ballManager.Init(OnAllBallArrived);
@@ -109,6 +110,7 @@ public sealed class GameManager : Behaviour
                 break;
             case GAME_STATE.Release:
                 m_brickManager.Release();
+                AnalyticsManager.Instance.SendStageGem();
                 ClosePopupIfOpen<UIPopupTutorialFocusItem>();
                 ClosePopupIfOpen<UIPopupExclamation>();
                 break;
@@ -368,6 +370,7 @@ public sealed class GameManager : Behaviour
                     Controller.Ingame.AddGemCount(-g);
                     Controller.Ingame.AddRoundGem(g);
                     Controller.User.AddGem(g);
+                    AnalyticsManager.Instance.AddStageGem(g);
                 });
                 break;
             case BRICK_EVENT_TYPE.key:
@@ -434,6 +437,8 @@ public sealed class GameManager : Behaviour
                 UIManager.Instance.OpenPopup<UIPopupReduceHpEffect>(0f, true, true);
             CloseTutorailPopup();
             ApplyItem(itemData, free);
+            if (free)
+                AnalyticsManager.Instance.UseTutorialItem(Data.Ingame.level, itemData.index);
             return;
         }
         Sound.PlayEffectSound(SFX.button);

@@ -28,6 +28,7 @@ public static partial class Controller
             var item = Data.Item.GetItemData(type);
             if (item == null)
                 return;
+            AnalyticsManager.Instance.GetItem(type, count);
             item.saveData.count += count;
             m_eventChangeItemCount.Raise();
         }
@@ -36,6 +37,7 @@ public static partial class Controller
         public static void BuyItem(ItemData itemData)
         {
             User.AddGem(-itemData.price);
+            AnalyticsManager.Instance.UseGem(AnalyticsManager.Key("item_{0}", itemData.index));
             AddItem(itemData.type, 1);
             Save.SaveData();
         }
@@ -50,14 +52,17 @@ public static partial class Controller
             Save.SaveData();
         }
 
-        /// <summary>Spends owned items; an empty stock stays at 0. The event is raised in any case.</summary>
+        /// <summary>Spends owned items; an empty stock stays at 0 and reports nothing. The event is raised in any case.</summary>
         public static void UseItem(ITEM_TYPE type, int count)
         {
             var item = Data.Item.GetItemData(type);
             if (item == null)
                 return;
             if (item.saveData.count > 0)
+            {
                 item.saveData.count = Math.Max(0, item.saveData.count - count);
+                AnalyticsManager.Instance.UseItem(type, count);
+            }
             m_eventChangeItemCount.Raise();
         }
     }

@@ -37,7 +37,8 @@ public static partial class Controller
                 User.ClearLevel();
                 // the level's achievements land here with the game services
                 Theme.CheckOpen();
-                // the clear's analytics event and leaderboard score land here with those services
+                AnalyticsManager.Instance.LevelComplete(level);
+                // the leaderboard score lands here with the game services
                 var next = Data.Level.GetLevelData(level + 1);
                 if (next != null && next.saveData.state == LOCK_STATE.CLOSE)
                     next.saveData.state = LOCK_STATE.OPEN;
@@ -58,9 +59,10 @@ public static partial class Controller
             Save.SaveData();
         }
 
-        /// <summary>A lost level without a continue: saved at once, like a clear.</summary>
+        /// <summary>A lost level without a continue: reported, and saved at once like a clear.</summary>
         public static void FailLevel()
         {
+            AnalyticsManager.Instance.LevelFail(Data.Ingame.level);
             SetEnableAdsSplash(true);
             Save.SaveData();
         }

@@ -181,6 +181,7 @@ public sealed class UIIngameBottom : Behaviour
             return;
         }
         Controller.User.AddGem(-RestoreGem);
+        AnalyticsManager.Instance.UseGem(AnalyticsManager.Key("replay_{0}", Data.Ingame.level));
         m_gameManager.RestoreStage();
     }
 }

@@ -113,6 +113,7 @@ public sealed class UIPopupContinue : PopupBaseAnimation
             return;
         }
         Controller.User.AddGem(-price);
+        AnalyticsManager.Instance.UseGem(AnalyticsManager.Key("continnue_{0}", Data.Ingame.level));
         StopTimer();
         Close();
         Controller.Ingame.Continue(false);
@@ -126,6 +127,8 @@ public sealed class UIPopupContinue : PopupBaseAnimation
         {
             StopTimer();
             Close();
+            int level = Data.Ingame.level;
+            AnalyticsManager.Instance.ShowRewardAds(AnalyticsManager.Key("continue_{0}", level), AnalyticsManager.Key("{0:D4}", level));
             Controller.Ingame.Continue(true);
             Controller.Ingame.ChangeState(GAME_STATE.RETRY);
         });

@@ -202,6 +202,8 @@ public sealed class UIPopupReady : PopupBaseAnimation
         SoundManager.Instance.PlayEffectSound(SFX.button);
         AdvertOffer.Show(() =>
         {
+            int level = Data.Ingame.level;
+            AnalyticsManager.Instance.ShowRewardAds(AnalyticsManager.Key("bonus_ball_{0}", level), AnalyticsManager.Key("{0:D4}", level));
             Controller.Ingame.SetAddBallWithAds(true);
             Play();
         });

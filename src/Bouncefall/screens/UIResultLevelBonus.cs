@@ -101,10 +101,16 @@ public sealed class UIResultLevelBonus : Behaviour
         if (!Controller.Reward.IsEnableClearReward())
             return;
         Controller.Reward.GetClearReward();
-        // the reward screen shows the pending gems and commits them; until it exists they are committed here
+        // the reward screen shows the pending gems, commits them and reports them under this key; until it exists
+        // both are done here
         if (Templates.Exists(nameof(UIPopupRewardEffect)))
             UIManager.Instance.OpenPopup<UIPopupRewardEffect>(0.9f, true, true);
         else
+        {
+            int step = Data.User.userData.saveData.rewardClearLevel * Controller.Reward.ClearsPerBonus;
+            AnalyticsManager.Instance.GetGem(AnalyticsManager.Key("stagereward_{0}", step),
+                ConstData.lvBonusGem.ToString(CultureInfo.InvariantCulture));
             Controller.User.CheckPrevGem();
+        }
     }
 }
