@@ -26,6 +26,8 @@ public static class StartUp
     {
         // the adverts ask the bridge whether a network is up
         NativeManager.Init();
+        AnalyticsManager.Instance.Init();
+        AnalyticsManager.Instance.CheckNamedEventBackend();
         AdManager.Instance.Init();
     }
 }

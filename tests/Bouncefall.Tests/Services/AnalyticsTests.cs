@@ -30,8 +30,6 @@ public sealed class AnalyticsTests : IDisposable
         AnalyticsManager.Instance.m_arrayAnalytics = [];
         AnalyticsManager.Instance.m_stageGem = 0;
         Controller.User.Now = static () => DateTime.Now;
-        RewardedAdvert.IsLoaded = static () => false;
-        RewardedAdvert.Show = static _ => { };
         ErrorLog.Reset();
         m_res.Dispose();
         m_data.Dispose();
@@ -417,8 +415,7 @@ public sealed class AnalyticsTests : IDisposable
         using var f = new Screens.LevelScreenFixture();
         StartAll();
         var ui = UIManager.Instance;
-        RewardedAdvert.IsLoaded = static () => true;
-        RewardedAdvert.Show = static onReward => onReward();
+        InstantAds.Install();
         switch (action)
         {
             case "restore":
@@ -446,6 +443,8 @@ public sealed class AnalyticsTests : IDisposable
                 result.m_levelBonus.m_btnLevelClearBonus.Press();
                 break;
         }
+        // an advert's reward arrives a frame after the advert reports it
+        f.Run.RunFrame();
         Assert.Equal(Lines(Named(named)), Sent(2));
     }
 }
