@@ -127,11 +127,21 @@ public sealed class UIPopupContinue : PopupBaseAnimation
         {
             StopTimer();
             Close();
-            int level = Data.Ingame.level;
-            AnalyticsManager.Instance.ShowRewardAds(AnalyticsManager.Key("continue_{0}", level), AnalyticsManager.Key("{0:D4}", level));
-            Controller.Ingame.Continue(true);
-            Controller.Ingame.ChangeState(GAME_STATE.RETRY);
+            // the popup has gone by the time the field clears; the manager outlives it
+            UIManager.Instance.StartRoutine(ContinueAfterAdvert());
         });
+    }
+
+    /// <summary>Seconds between an advert's reward and the continue it pays for.</summary>
+    public const float AdvertContinueDelay = 1f;
+
+    private static IEnumerator<object?> ContinueAfterAdvert()
+    {
+        yield return new WaitSeconds(AdvertContinueDelay);
+        int level = Data.Ingame.level;
+        AnalyticsManager.Instance.ShowRewardAds(AnalyticsManager.Key("continue_{0}", level), AnalyticsManager.Key("{0:D4}", level));
+        Controller.Ingame.Continue(true);
+        Controller.Ingame.ChangeState(GAME_STATE.RETRY);
     }
 
     private void OnClose()

@@ -40,6 +40,23 @@ public sealed class InGamePopupTests : IDisposable
     }
 
     [Fact]
+    public void TheAdvertContinueComesASecondAfterTheRewardAndOnlyOnce()
+    {
+        Services.InstantAds.Install();
+        var popup = OpenContinue();
+        popup.m_btnAds.Press();
+        m_f.Run.RunSeconds(UIPopupContinue.AdvertContinueDelay - 0.2f);
+        Assert.True(Data.Ingame.isEnableContinueAds);
+        Assert.NotEqual(GAME_STATE.RETRY, Data.Ingame.m_state);
+        m_f.Run.RunSeconds(0.3f);
+        Assert.False(Data.Ingame.isEnableContinueAds);
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.Null(M.GetOpenPopup<UIPopupResult>());
+        var next = OpenContinue();
+        Assert.False(next.m_btnAds.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TooFewGemsForAContinueLeaveThePopupAndItsClockRunning()
     {
         Gem = 199;

@@ -430,6 +430,7 @@ public sealed class AnalyticsTests : IDisposable
                 break;
             case "advert continue":
                 f.Opened(ui.OpenPopup<UIPopupContinue>(0.9f, true, true)).m_btnAds.Press();
+                f.Run.RunSeconds(UIPopupContinue.AdvertContinueDelay + 0.1f);
                 break;
             case "advert balls":
                 f.Opened(UIPopupReady.Open(1)).m_btnAddBall.Press();
