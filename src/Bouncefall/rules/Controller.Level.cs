@@ -35,9 +35,10 @@ public static partial class Controller
             {
                 save.state = LOCK_STATE.COMPLETE;
                 User.ClearLevel();
-                // the level's achievements land here with the game services
+                Achievement.AchieveGameservice(level);
                 Theme.CheckOpen();
-                // the clear's analytics event and leaderboard score land here with those services
+                // the clear's analytics event lands here with that service
+                GameServiceManager.Instance.ReportLeaderboard(level, Data.Achievement.GetLeaderboardID);
                 var next = Data.Level.GetLevelData(level + 1);
                 if (next != null && next.saveData.state == LOCK_STATE.CLOSE)
                     next.saveData.state = LOCK_STATE.OPEN;
