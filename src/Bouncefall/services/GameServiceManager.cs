@@ -34,6 +34,9 @@ public sealed class GameServiceManager
     /// <summary>Creates the account's service and initialises it; once at start-up.</summary>
     public void Init()
     {
+        // a second start-up on the same host replaces the account's object instead of adding one
+        if (gameService is LocalGameService { IsCurrent: true } previous)
+            previous.Close();
         gameService = new LocalGameService(Host.Current ?? throw new InvalidOperationException("No host is running."));
         gameService.Init();
     }

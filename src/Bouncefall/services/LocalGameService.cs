@@ -38,6 +38,9 @@ public sealed class LocalGameService : IGameService
 
     public LocalProfile Profile => m_profile;
 
+    /// <summary>Drops the answers not yet given, with the object that would have given them.</summary>
+    public void Close() => GameObject.DestroyImmediate(m_callbacks.GameObject);
+
     private static DateTime Now => Controller.User.Now();
 
     public GameServiceManager.SaveDataValid GetSaveDataValid() => m_saveDataValid;
