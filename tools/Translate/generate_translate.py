@@ -5084,6 +5084,168 @@ AR هذه لعبة لاعب واحد تعمل دون اتصال بالإنترن
 PT Bouncefall é um jogo para um jogador que funciona offline neste computador. Não precisa de conta: o único nome que ele usa é um nome de perfil local.\n\nO jogo guarda seu progresso, suas configurações e um registro dos eventos de jogo (níveis iniciados e concluídos, itens usados) na pasta de dados dele, para salvar seu jogo e ajustar os níveis. Se você ativar a cópia na nuvem, uma cópia do seu progresso é gravada em uma pasta que você escolher.\n\nNada é enviado pela internet nem compartilhado com ninguém. Você pode apagar tudo a qualquer momento apagando a pasta de dados do jogo e a sua pasta da nuvem.
 TR Bouncefall, bu bilgisayarda çevrimdışı çalışan tek oyunculu bir oyundur. Hesap gerektirmez: kullandığı tek ad, yerel bir profil adıdır.\n\nOyun, kaydını tutmak ve seviyeleri dengelemek için ilerlemeni, ayarlarını ve oyun olaylarının kaydını (başlatılan ve tamamlanan seviyeler, kullanılan eşyalar) veri klasöründe saklar. Bulut kopyasını açarsan ilerlemenin bir kopyası seçtiğin klasöre yazılır.\n\nHiçbir şey internet üzerinden gönderilmez veya kimseyle paylaşılmaz. Oyunun veri klasörünü ve bulut klasörünü silerek her şeyi istediğin zaman silebilirsin.
 IT Bouncefall è un gioco per un solo giocatore che funziona offline su questo computer. Non serve un account: l'unico nome che usa è un nome di profilo locale.\n\nIl gioco conserva i tuoi progressi, le impostazioni e un registro degli eventi di gioco (livelli iniziati e completati, oggetti usati) nella sua cartella dei dati, per salvare la partita e bilanciare i livelli. Se attivi la copia nel cloud, una copia dei tuoi progressi viene scritta in una cartella a tua scelta.\n\nNiente viene inviato su Internet o condiviso con qualcuno. Puoi cancellare tutto in qualsiasi momento eliminando la cartella dei dati del gioco e la tua cartella cloud.
+
+GameService_SignInExplain  sign-in popup: what the name is for
+EN Choose the name your scores are kept under. It stays on this computer.
+KO 점수를 기록할 이름을 정해 주세요. 이름은 이 컴퓨터에만 저장돼요.
+JA スコアを記録する名前を決めてください。名前はこのコンピューターにだけ保存されます。
+SC 请选择记录分数所用的名字。名字只保存在这台电脑上。
+TC 請選擇記錄分數所用的名字。名字只保存在這台電腦上。
+DE Wähle den Namen, unter dem deine Ergebnisse gespeichert werden. Er bleibt auf diesem Computer.
+ES Elige el nombre con el que se guardarán tus puntuaciones. Se queda en este ordenador.
+FR Choisissez le nom sous lequel vos scores sont enregistrés. Il reste sur cet ordinateur.
+RU Выберите имя, под которым будут храниться ваши результаты. Оно останется на этом компьютере.
+ID Pilih nama untuk menyimpan skormu. Nama ini hanya tersimpan di komputer ini.
+MS Pilih nama untuk menyimpan skor anda. Nama ini kekal di komputer ini sahaja.
+TH เลือกชื่อที่ใช้บันทึกคะแนนของคุณ ชื่อนี้จะอยู่ในคอมพิวเตอร์เครื่องนี้เท่านั้น
+AR اختر الاسم الذي تُحفظ به نتائجك. يبقى الاسم على هذا الكمبيوتر فقط.
+PT Escolha o nome com que suas pontuações serão guardadas. Ele fica apenas neste computador.
+TR Skorlarının kaydedileceği adı seç. Ad yalnızca bu bilgisayarda kalır.
+IT Scegli il nome con cui salvare i tuoi punteggi. Resta solo su questo computer.
+
+GameService_Name  sign-in popup: label above the name field
+EN Name
+KO 이름
+JA 名前
+SC 名字
+TC 名字
+DE Name
+ES Nombre
+FR Nom
+RU Имя
+ID Nama
+MS Nama
+TH ชื่อ
+AR الاسم
+PT Nome
+TR Ad
+IT Nome
+
+GameService_NotNow  sign-in popup: the button that refuses
+EN Not now
+KO 나중에
+JA 今はしない
+SC 以后再说
+TC 以後再說
+DE Nicht jetzt
+ES Ahora no
+FR Plus tard
+RU Не сейчас
+ID Nanti saja
+MS Bukan sekarang
+TH ไว้ทีหลัง
+AR ليس الآن
+PT Agora não
+TR Şimdi değil
+IT Non ora
+
+GameService_BoardScore  leaderboard: what the score is
+EN Highest level cleared
+KO 최고 클리어 레벨
+JA 最高クリアレベル
+SC 最高通关关卡
+TC 最高通關關卡
+DE Höchstes abgeschlossenes Level
+ES Nivel más alto superado
+FR Niveau le plus élevé réussi
+RU Самый высокий пройденный уровень
+ID Level tertinggi yang diselesaikan
+MS Tahap tertinggi yang dilepasi
+TH ด่านสูงสุดที่ผ่านแล้ว
+AR أعلى مستوى تم اجتيازه
+PT Nível mais alto concluído
+TR Geçilen en yüksek seviye
+IT Livello più alto superato
+
+GameService_BoardEmpty  leaderboard: no score yet
+EN No level cleared yet
+KO 아직 클리어한 레벨이 없어요
+JA まだクリアしたレベルはありません
+SC 还没有通关的关卡
+TC 還沒有通關的關卡
+DE Noch kein Level abgeschlossen
+ES Aún no has superado ningún nivel
+FR Aucun niveau réussi pour l'instant
+RU Пока нет пройденных уровней
+ID Belum ada level yang diselesaikan
+MS Belum ada tahap yang dilepasi
+TH ยังไม่มีด่านที่ผ่าน
+AR لم تجتز أي مستوى بعد
+PT Nenhum nível concluído ainda
+TR Henüz geçilen seviye yok
+IT Nessun livello ancora superato
+
+GameService_BoardLocal  leaderboard: the board is this computer's own
+EN This leaderboard shows the scores of this computer only.
+KO 이 리더보드에는 이 컴퓨터의 점수만 표시돼요.
+JA このリーダーボードには、このコンピューターのスコアだけが表示されます。
+SC 此排名榜只显示这台电脑上的分数。
+TC 此排名榜只顯示這台電腦上的分數。
+DE Diese Bestenliste zeigt nur die Ergebnisse dieses Computers.
+ES Esta tabla solo muestra las puntuaciones de este ordenador.
+FR Ce tableau n'affiche que les scores de cet ordinateur.
+RU Здесь показаны только результаты с этого компьютера.
+ID Papan ini hanya menampilkan skor dari komputer ini.
+MS Papan ini hanya memaparkan skor dari komputer ini.
+TH กระดานนี้แสดงเฉพาะคะแนนจากคอมพิวเตอร์เครื่องนี้
+AR تعرض هذه اللوحة نتائج هذا الكمبيوتر فقط.
+PT Este placar mostra apenas as pontuações deste computador.
+TR Bu tablo yalnızca bu bilgisayardaki skorları gösterir.
+IT Questa classifica mostra solo i punteggi di questo computer.
+
+GameService_AchievementName  achievements: name of a level achievement, format with the level {0}
+EN Level {0} Cleared
+KO 레벨 {0} 클리어
+JA レベル{0}クリア
+SC 通过第{0}关
+TC 通過第{0}關
+DE Level {0} geschafft
+ES Nivel {0} superado
+FR Niveau {0} réussi
+RU Уровень {0} пройден
+ID Level {0} selesai
+MS Tahap {0} dilepasi
+TH ผ่านด่าน {0}
+AR اجتياز المستوى {0}
+PT Nível {0} concluído
+TR {0}. seviye geçildi
+IT Livello {0} superato
+
+GameService_AchievementExplain  achievements: how a level achievement is earned, format with the level {0}
+EN Clear level {0} to earn this.
+KO 레벨 {0} 클리어 시 달성돼요.
+JA レベル{0}をクリアすると達成されます。
+SC 通过第{0}关即可达成。
+TC 通過第{0}關即可達成。
+DE Schließe Level {0} ab, um ihn zu erhalten.
+ES Supera el nivel {0} para conseguirlo.
+FR Réussissez le niveau {0} pour l'obtenir.
+RU Пройдите уровень {0}, чтобы получить его.
+ID Selesaikan level {0} untuk mendapatkannya.
+MS Lepasi tahap {0} untuk mendapatkannya.
+TH ผ่านด่าน {0} เพื่อรับความสำเร็จนี้
+AR اجتز المستوى {0} للحصول عليه.
+PT Conclua o nível {0} para conquistá-lo.
+TR Kazanmak için {0}. seviyeyi geç.
+IT Supera il livello {0} per ottenerlo.
+
+GameService_Locked  achievements: not yet earned
+EN Locked
+KO 잠김
+JA 未解除
+SC 未解锁
+TC 未解鎖
+DE Gesperrt
+ES Bloqueado
+FR Verrouillé
+RU Закрыто
+ID Terkunci
+MS Berkunci
+TH ยังล็อกอยู่
+AR مقفل
+PT Bloqueado
+TR Kilitli
+IT Bloccato
 """
 
 # Characters written differently in Simplified and Traditional Chinese (simplified form, traditional form). The
@@ -5129,6 +5291,9 @@ GAME_KEYS = [
     "Notice_LevelUnplayable", "Ads_Label", "Ads_Tagline", "Ads_RewardIn", "Ads_RewardReady", "Ads_CloseQuestion",
     "Ads_KeepWatching", "Ads_CloseAnyway", "Share_Copied", "Consent_KR_Personal", "Consent_EU_Text",
     "Consent_EU_Accept", "Consent_EU_WithdrawText", "Consent_Privacy",
+    "GameService_SignInExplain", "GameService_Name", "GameService_NotNow", "GameService_BoardScore",
+    "GameService_BoardEmpty", "GameService_BoardLocal", "GameService_AchievementName",
+    "GameService_AchievementExplain", "GameService_Locked",
 ]
 
 

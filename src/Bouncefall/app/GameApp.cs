@@ -14,6 +14,8 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupExit), UIPopupExit.Build);
         host.Templates.Register(nameof(UIGem), UIGem.Build);
         host.Templates.Register(nameof(UIPopupLevelList), UIPopupLevelList.Build);
+        host.Templates.Register(nameof(UIPopupSignIn), UIPopupSignIn.Build);
+        host.Templates.Register(nameof(UIPopupGameServices), UIPopupGameServices.Build);
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);

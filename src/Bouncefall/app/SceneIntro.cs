@@ -58,6 +58,7 @@ public sealed class SceneIntro : Behaviour
         SoundManager.Instance.PlayEffectSound(SoundManager.SOUND_EFFECT_TYPE.zavrelLogo);
         yield return new WaitSeconds(LogoSeconds);
 
+        GameServiceFlow.SignInAtStart();
         yield return new WaitSeconds(AfterSignInSeconds);
 
         // European devices are asked too: the game keeps a record of play events

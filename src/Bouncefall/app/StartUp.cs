@@ -29,5 +29,6 @@ public static class StartUp
         AnalyticsManager.Instance.Init();
         AnalyticsManager.Instance.CheckNamedEventBackend();
         AdManager.Instance.Init();
+        GameServiceManager.Instance.Init();
     }
 }

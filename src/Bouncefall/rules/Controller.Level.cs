@@ -35,10 +35,10 @@ public static partial class Controller
             {
                 save.state = LOCK_STATE.COMPLETE;
                 User.ClearLevel();
-                // the level's achievements land here with the game services
+                Achievement.AchieveGameservice(level);
                 Theme.CheckOpen();
                 AnalyticsManager.Instance.LevelComplete(level);
-                // the leaderboard score lands here with the game services
+                GameServiceManager.Instance.ReportLeaderboard(level, Data.Achievement.GetLeaderboardID);
                 var next = Data.Level.GetLevelData(level + 1);
                 if (next != null && next.saveData.state == LOCK_STATE.CLOSE)
                     next.saveData.state = LOCK_STATE.OPEN;

@@ -13,7 +13,7 @@ public static partial class Controller
         User.CheckPrevGem();
         // shop: the advert-offer refills, ball opening and ball selection repair land with the ball shop
         // coin bank: its current level and full-bank timeout land with the coin bank
-        // achievements: the report of those already earned lands with the game services
+        Achievement.CheckAchievementGameService();
         // treasure house: its alert lands with the treasure house
         Theme.Init();
         // lucky wheel and daily free rewards: their alerts land with the daily rewards

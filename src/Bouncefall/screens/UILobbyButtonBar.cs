@@ -79,7 +79,7 @@ public abstract class UILobbyButtonBar : Behaviour
     private void OnRank()
     {
         LobbyLook.Press();
-        // the leaderboard opens here once the game services land
+        GameServiceFlow.OnRank();
     }
 
     private void OnSetting()

@@ -166,8 +166,12 @@ public sealed class UIPopupResult : PopupBaseAnimation
         LaterPopup.Open<T>();
     }
 
-    // the leaderboard comes with the game services; until then the button only answers
-    private void OnRank() => SoundManager.Instance.PlayEffectSound(SFX.button);
+    private void OnRank()
+    {
+        SoundManager.Instance.PlayEffectSound(SFX.button);
+        GameServiceFlow.OnRank();
+    }
+
     private void OnDailyFree() => OpenLater<UIPopupGetGem>();
     private void OnPlayTime() => OpenLater<UIPopupPlayTime>();
 
