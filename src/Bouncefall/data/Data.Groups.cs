@@ -128,15 +128,14 @@ public static partial class Data
 
     public static class CoinPig
     {
-        [DataLoad(nameof(BuildBank))]
-        public static CoinPigData coinPigData = new();
-
         [DataLoad(nameof(BuildLevels))]
         public static CoinPigLevelData[] m_arrayCoinPigLevels = [];
 
-        public static int coinReward;
+        // Built after the levels: the bank takes its level at once, so every coin meets the capacity.
+        [DataLoad(nameof(BuildBank))]
+        public static CoinPigData coinPigData = new();
 
-        private static CoinPigData BuildBank() => new() { m_saveData = Save.CoinPig.saveCoinPig };
+        public static int coinReward;
 
         private static CoinPigLevelData[] BuildLevels() =>
             Table.CoinPig.tableCoinPigs.Select(r => new CoinPigLevelData
@@ -148,7 +147,44 @@ public static partial class Data
                 bonus = r.bonus_percent,
             }).ToArray();
 
+        /// <summary>
+        /// The bank with its current level. Saves that coins reached past the capacity are brought back to it; a full
+        /// bank whose day-long timeout never started (filled before every coin went through the cap) starts it now
+        /// rather than being emptied at the first check.
+        /// </summary>
+        private static CoinPigData BuildBank()
+        {
+            var bank = new CoinPigData { m_saveData = Save.CoinPig.saveCoinPig };
+            var level = GetCoinPigLevelDataOrFirst(bank.m_saveData.index);
+            if (level == null)
+                return bank;
+            SetLevel(bank, level);
+            var save = bank.m_saveData;
+            if (save.coin < bank.target_02)
+                return bank;
+            save.coin = bank.target_02;
+            if (save.deleteTime == default)
+            {
+                save.deleteTime = Controller.User.Now().AddDays(1);
+                save.isEnableShowFullPopup = true;
+            }
+            return bank;
+        }
+
         public static CoinPigLevelData? GetCoinPigLevelData(int index) => Array.Find(m_arrayCoinPigLevels, l => l.index == index);
+
+        /// <summary>The level of that index; an index without a row falls back to the first level.</summary>
+        public static CoinPigLevelData? GetCoinPigLevelDataOrFirst(int index) =>
+            GetCoinPigLevelData(index) ?? (m_arrayCoinPigLevels.Length > 0 ? m_arrayCoinPigLevels[0] : null);
+
+        public static void SetLevel(CoinPigData bank, CoinPigLevelData level)
+        {
+            bank.m_saveData.index = level.index;
+            bank.level = level.level;
+            bank.target_01 = level.target_01;
+            bank.target_02 = level.target_02;
+            bank.bonus = level.bonus;
+        }
     }
 
     public static class DailyBonus

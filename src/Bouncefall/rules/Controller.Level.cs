@@ -52,7 +52,7 @@ public static partial class Controller
             {
                 var bank = Data.CoinPig.coinPigData;
                 bank.prevCoin = bank.m_saveData.coin;
-                bank.m_saveData.coin += (stars - save.star) * CoinsPerNewStar;
+                CoinPig.AddCoin((stars - save.star) * CoinsPerNewStar);
                 save.star = stars;
             }
             SetEnableAdsSplash(false);
