@@ -29,6 +29,9 @@ public static partial class Controller
             Run(CheckAdsRewardTime);
             Run(CheckPopupAdsRewardTime);
             Run(CheckOpenBall);
+            // balls opened here were opened by no clear: the shop's new marks show them, the announcement after a
+            // clear would name the wrong clear (and a cloud load would queue every ball up to its level)
+            Data.Ball.listOpenBalls.Clear();
             Run(CheckGetAndSelect);
         }
 

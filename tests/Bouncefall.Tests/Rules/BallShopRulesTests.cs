@@ -62,7 +62,19 @@ public sealed class BallShopRulesTests : IDisposable
         Assert.Equal([0], Selected);
         Assert.Equal([false, true, true, false], Data.Ball.ballDatas.Take(4).Select(b => b.isNewOpenBall).ToArray());
         Assert.True(Data.Ball.isNewOpenBall);
-        Assert.Equal([1, 2], Data.Ball.listOpenBalls);
+        Assert.Empty(Data.Ball.listOpenBalls); // announced only after the clear that opens them
+    }
+
+    [Fact]
+    public void AStartAfterACloudLoadOpensEveryBallUpToTheClearedLevelWithoutAnnouncingThem()
+    {
+        ClearUpTo(30);
+        Controller.Init();
+        var G = BALL_STATE.GET;
+        var O = BALL_STATE.OPEN;
+        Assert.Equal([G, O, O, O, G, O, G, BALL_STATE.CLOSE], States(8));
+        Assert.Empty(Data.Ball.listOpenBalls);
+        Assert.True(Data.Ball.isNewOpenBall);
     }
 
     [Theory]
@@ -75,7 +87,6 @@ public sealed class BallShopRulesTests : IDisposable
     {
         ClearUpTo(level - 1);
         Controller.Init();
-        Data.Ball.listOpenBalls.Clear();
         Data.Ball.isEnableOpenBall = false;
         var alerts = m_events.Count(Controller.Shop.m_eventChangeNewBallAlert);
         Clear(level);
