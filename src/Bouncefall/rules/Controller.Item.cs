@@ -42,6 +42,28 @@ public static partial class Controller
             Save.SaveData();
         }
 
+        /// <summary>Gems the item package costs.</summary>
+        public const int ItemPackagePrice = 1000;
+
+        /// <summary>Items of each kind in the package.</summary>
+        public const int ItemPackageCount = 10;
+
+        /// <summary>
+        /// Buys the item package: ten of each item for its gems. Too few gems change nothing; false then tells the item
+        /// shop to open the gem shop. Saved at once.
+        /// </summary>
+        public static bool BuyItemPackage()
+        {
+            if (Data.User.userData.saveData.gem < ItemPackagePrice)
+                return false;
+            User.AddGem(-ItemPackagePrice);
+            AnalyticsManager.Instance.UseGem("itempac");
+            AddItem(ITEM_TYPE.ADD_BALL, ItemPackageCount);
+            AddItem(ITEM_TYPE.REDUCE_HP, ItemPackageCount);
+            Save.SaveData();
+            return true;
+        }
+
         /// <summary>Minutes before the in-game item shop offers its free advert item again.</summary>
         public const int IngameAdsItemMinutes = 10;
 

@@ -42,7 +42,7 @@ public static partial class Controller
                 var next = Data.Level.GetLevelData(level + 1);
                 if (next != null && next.saveData.state == LOCK_STATE.CLOSE)
                     next.saveData.state = LOCK_STATE.OPEN;
-                // ball opening lands here with the ball shop
+                Shop.CheckOpenBall();
                 if (level % 15 == 0)
                     User.AddBall(1);
             }

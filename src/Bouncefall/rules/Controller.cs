@@ -1,21 +1,34 @@
+using System.Runtime.CompilerServices;
+
 namespace Bouncefall;
 
 /// <summary>The rule operations of the game, one nested group per subject.</summary>
 public static partial class Controller
 {
+    /// <summary>Told the name of every start check just before it runs; tests read the order from it.</summary>
+    public static Action<string>? m_actionStartCheck;
+
     /// <summary>
     /// The start checks, once the runtime data is built and again after a cloud load. Pending rewards are committed
     /// first, so a reward saved before a crash is never lost; the feature checks follow in their fixed order.
     /// </summary>
     public static void Init()
     {
-        Item.CheckPrevItem();
-        User.CheckPrevGem();
-        // shop: the advert-offer refills, ball opening and ball selection repair land with the ball shop
-        // coin bank: its current level and full-bank timeout land with the coin bank
-        Achievement.CheckAchievementGameService();
-        // treasure house: its alert lands with the treasure house
-        Theme.Init();
-        // lucky wheel and daily free rewards: their alerts land with the daily rewards
+        Run(Item.CheckPrevItem);
+        Run(User.CheckPrevGem);
+        Run(Shop.Init);
+        Run(CoinPig.SetCoinPigInfo);
+        Run(CoinPig.CheckDeleteTime);
+        Run(Achievement.CheckAchievementGameService);
+        // wired at merge: Run(TreasureHouse.CheckAnyEnableParade);
+        Run(Theme.CheckOpen);
+        // wired at merge: Run(LuckyWheel.Init);
+        // wired at merge: Run(DailyFree.Init);
+    }
+
+    private static void Run(Action check, [CallerArgumentExpression(nameof(check))] string name = "")
+    {
+        m_actionStartCheck?.Invoke(name);
+        check();
     }
 }

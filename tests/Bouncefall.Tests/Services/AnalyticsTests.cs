@@ -102,7 +102,12 @@ public sealed class AnalyticsTests : IDisposable
         int gemsBefore = Data.User.userData.saveData.gem;
         game.UseItem(Data.Item.GetItemData(ITEM_TYPE.ADD_BALL)!);
         LevelSession.Fire(game, 0f);
-        Assert.True(run.RunUntil(() => UIManager.Instance.GetOpenPopup<UIPopupResult>() != null, 60 * 60));
+        Assert.True(run.RunUntil(() =>
+        {
+            // the balls this first clear unlocks are announced before the result
+            UIManager.Instance.GetOpenPopup<UIPopupOpenBall>()?.m_btnOK.Press();
+            return UIManager.Instance.GetOpenPopup<UIPopupResult>() != null;
+        }, 60 * 60));
         int gems = Data.User.userData.saveData.gem - gemsBefore;
         Assert.InRange(gems, 1, 3);
         Controller.Ingame.ChangeState(GAME_STATE.Release);
