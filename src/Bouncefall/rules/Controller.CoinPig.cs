@@ -15,12 +15,6 @@ public static partial class Controller
         /// <summary>How long a full bank waits to be opened before it loses its coins.</summary>
         public static readonly TimeSpan FullTimeout = TimeSpan.FromDays(1);
 
-        public static void Init()
-        {
-            SetCoinPigInfo();
-            CheckDeleteTime();
-        }
-
         /// <summary>Loads the saved bank level; an index without a row falls back to the first level.</summary>
         public static void SetCoinPigInfo()
         {

@@ -58,7 +58,8 @@ public sealed class CoinBankAndPassTests : IDisposable
         save.deleteTime = deleteTime;
         save.isEnableShowFullPopup = false;
         Data.LoadData();
-        Controller.CoinPig.Init();
+        Controller.CoinPig.SetCoinPigInfo();
+        Controller.CoinPig.CheckDeleteTime();
     }
 
     // ---- coin bank ----
