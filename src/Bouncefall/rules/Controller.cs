@@ -14,8 +14,9 @@ public static partial class Controller
         // shop: the advert-offer refills, ball opening and ball selection repair land with the ball shop
         // coin bank: its current level and full-bank timeout land with the coin bank
         Achievement.CheckAchievementGameService();
-        // treasure house: its alert lands with the treasure house
+        TreasureHouse.Init();
         Theme.Init();
-        // lucky wheel and daily free rewards: their alerts land with the daily rewards
+        LuckyWheel.Init();
+        DailyFree.Init();
     }
 }
