@@ -36,8 +36,13 @@ public static class CommandLine
           --no-ads                no advert ever loads
           --cloud-dir DIR         folder of the cloud copy of the progress, for example one synced
                                   between computers (default: cloud/ in the data folder)
+          --now YYYY-MM-DDTHH:MM:SS
+                                  the game's clock starts at this local time and runs on from there
           --help                  show this text
         """;
+
+    /// <summary>The one form --now accepts: a local time to the second, as in 2026-12-31T23:59:30.</summary>
+    public const string NowFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
     /// <summary>The options, or the reason the arguments make no sense.</summary>
     public readonly record struct Result(DesktopOptions? Options, string? Error)
@@ -165,6 +170,16 @@ public static class CommandLine
                     return $"{name} takes no value";
                 options = name == "--offline" ? options with { Offline = true } : options with { NoAds = true };
                 return null;
+
+            case "--now":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                if (!DateTime.TryParseExact(value, NowFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime now))
+                    return $"--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '{value}'";
+                options = options with { Now = now };
+                return null;
+            }
 
             case "--cloud-dir":
             {

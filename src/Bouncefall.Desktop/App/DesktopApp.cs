@@ -143,6 +143,8 @@ internal static class DesktopApp
             DataFolder = folder,
         });
 
+        if (options.Now is DateTime now)
+            Controller.User.Now = Controller.User.ClockStartingAt(now);
         GameApp.Install(host);
         if (options.Level is int level)
         {

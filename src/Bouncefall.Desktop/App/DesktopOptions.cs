@@ -34,4 +34,6 @@ public sealed record DesktopOptions
     public bool NoAds { get; init; }
     /// <summary>The folder of the cloud copy of the progress.</summary>
     public string? CloudDir { get; init; }
+    /// <summary>The local time the game's clock starts at; it runs on in real time from there.</summary>
+    public DateTime? Now { get; init; }
 }

@@ -21,6 +21,7 @@ public sealed class Main : Behaviour
         }
         if (Input.GetKeyDown(Key.F3) && m_fpsDisplay != null)
             m_fpsDisplay.GameObject.SetActive(!m_fpsDisplay.GameObject.ActiveSelf);
+        Controller.PlayTime.AddPlayTime(Time.DeltaTime);
     }
 
     protected override void OnAppPause(bool paused)

@@ -20,10 +20,10 @@ public static partial class Controller
         Run(CoinPig.SetCoinPigInfo);
         Run(CoinPig.CheckDeleteTime);
         Run(Achievement.CheckAchievementGameService);
-        // wired at merge: Run(TreasureHouse.CheckAnyEnableParade);
+        Run(TreasureHouse.CheckAnyEnableParade);
         Run(Theme.CheckOpen);
-        // wired at merge: Run(LuckyWheel.Init);
-        // wired at merge: Run(DailyFree.Init);
+        Run(LuckyWheel.Init);
+        Run(DailyFree.Init);
     }
 
     private static void Run(Action check, [CallerArgumentExpression(nameof(check))] string name = "")

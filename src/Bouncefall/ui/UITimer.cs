@@ -2,7 +2,7 @@ using Bouncefall.Engine;
 
 namespace Bouncefall;
 
-/// <summary>The countdown to local midnight shown on popups with daily features.</summary>
+/// <summary>The countdown to local midnight shown on popups with daily features; at its end the day check runs.</summary>
 public sealed class UITimer : Behaviour
 {
     /// <summary>Real seconds between refreshes of the text.</summary>
@@ -23,15 +23,18 @@ public sealed class UITimer : Behaviour
         m_routine = null;
     }
 
+    // The time left never goes below zero (at midnight it is a whole day again), so the countdown's end is the
+    // calendar date moving on under it.
     private IEnumerator<object?> Countdown()
     {
+        var day = Controller.User.Now().Date;
         while (true)
         {
-            if (Controller.User.GetRemainNextDay() < TimeSpan.Zero)
+            var today = Controller.User.Now().Date;
+            if (today != day)
             {
+                day = today;
                 Controller.User.CheckNewDate();
-                m_routine = StartRoutine(Countdown());
-                yield break;
             }
             if (m_textTime != null)
                 m_textTime.Text = Controller.User.GetStrRemainNextDay();

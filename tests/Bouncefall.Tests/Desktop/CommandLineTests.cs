@@ -21,6 +21,8 @@ public sealed class CommandLineTests
     [InlineData("--headless --level 3 --shots -20,15.5,0 --report r.json", "level=3 headless shots=-20|15.5|0 report=r.json")]
     [InlineData("--headless --level 3 --autoplay --report r.json --seed 9", "seed=9 level=3 autoplay headless report=r.json")]
     [InlineData("--headless --level 3 --autoplay --report r.json --extra-balls 12", "level=3 autoplay headless report=r.json extra=12")]
+    [InlineData("--now 2026-12-31T23:59:30", "now=2026-12-31T23:59:30")]
+    [InlineData("--now=2026-03-29T02:30:00 --seed 4", "seed=4 now=2026-03-29T02:30:00")]
     public void ParsesOptions(string line, string expected)
     {
         var result = CommandLine.Parse(Split(line));
@@ -52,6 +54,14 @@ public sealed class CommandLineTests
     [InlineData("--quit-after 1,5", "--quit-after needs a number of seconds from 0 up, not '1,5'")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--validate-levels=all", "--validate-levels takes no value")]
+    [InlineData("--now", "--now needs a value")]
+    [InlineData("--now 2026-12-31", "--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '2026-12-31'")]
+    [InlineData("--now 2026-12-31T23:59", "--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '2026-12-31T23:59'")]
+    [InlineData("--now 2026-12-31T23:59:30.5", "--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '2026-12-31T23:59:30.5'")]
+    [InlineData("--now 2026-12-31T23:59:30Z", "--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '2026-12-31T23:59:30Z'")]
+    [InlineData("--now 2026-02-30T10:00:00", "--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '2026-02-30T10:00:00'")]
+    [InlineData("--now 2026-12-31T24:00:00", "--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '2026-12-31T24:00:00'")]
+    [InlineData("--now 31.12.2026T23:59:30", "--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '31.12.2026T23:59:30'")]
     public void RejectsBadArguments(string line, string error)
     {
         var result = CommandLine.Parse(Split(line));
@@ -79,6 +89,7 @@ public sealed class CommandLineTests
         if (o.Shots != null) parts.Add("shots=" + string.Join("|", o.Shots.Select(a => a.ToString(System.Globalization.CultureInfo.InvariantCulture))));
         if (o.Report != null) parts.Add("report=" + o.Report);
         if (o.ExtraBalls != null) parts.Add("extra=" + o.ExtraBalls);
+        if (o.Now != null) parts.Add("now=" + o.Now.Value.ToString("yyyy-MM-dd'T'HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
         return parts.Count == 0 ? "-" : string.Join(' ', parts);
     }
 }

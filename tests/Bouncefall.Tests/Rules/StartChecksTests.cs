@@ -41,23 +41,15 @@ public sealed class StartChecksTests : IDisposable
         "DailyFree.Init",
     ];
 
-    /// <summary>Checks of features still on their own branches; empty this once they are wired in.</summary>
-    private static readonly string[] s_wiredAtMerge =
-    [
-        "TreasureHouse.CheckAnyEnableParade",
-        "LuckyWheel.Init",
-        "DailyFree.Init",
-    ];
-
     [Fact]
     public void TheStartChecksRunInTheirFixedOrderEveryTime()
     {
         var ran = new List<string>();
         Controller.m_actionStartCheck = ran.Add;
         Controller.Init();
-        Assert.Equal(s_order.Except(s_wiredAtMerge), ran);
+        Assert.Equal(s_order, ran);
         ran.Clear();
         Controller.Init(); // again after a cloud load
-        Assert.Equal(s_order.Except(s_wiredAtMerge), ran);
+        Assert.Equal(s_order, ran);
     }
 }

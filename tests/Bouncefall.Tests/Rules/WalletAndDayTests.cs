@@ -31,18 +31,9 @@ public sealed class WalletAndDayTests : IDisposable
         var clock = DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
         Controller.User.Now = () => clock;
         Data.User.playTime = 120f;
-        int resets = 0;
-        void Count() => resets++;
-        Controller.User.m_eventNewDate += Count;
-        try
-        {
-            Controller.User.CheckNewDate();
-        }
-        finally
-        {
-            Controller.User.m_eventNewDate -= Count;
-        }
-        Assert.Equal(changes ? 1 : 0, resets);
+        Data.DailyBonus.dailyBonusData.saveData.enableReward = false;
+        Controller.User.CheckNewDate();
+        Assert.Equal(changes, Data.DailyBonus.dailyBonusData.saveData.enableReward);
         Assert.Equal(changes ? clock.Date : local.lastLoginDate, local.lastLoginDate);
         Assert.Equal(changes ? 0f : 120f, Data.User.playTime);
     }
