@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Bouncefall.Engine;
 using Xunit;
+using static Bouncefall.Tests.EndToEnd.ScreenColours;
 
 namespace Bouncefall.Tests.EndToEnd;
 
@@ -36,14 +37,6 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
     }
 
     private LOCK_STATE? StoredState(int level) => StoredLevels().FirstOrDefault(l => l.level == level)?.state;
-
-    // the button styles of the screens, told apart by their dominant channel
-    private static bool IsGreen((byte R, byte G, byte B) c) => c.G > 150 && c.G > c.R + 40 && c.G > c.B + 30;
-    private static bool IsRed((byte R, byte G, byte B) c) => c.R > 180 && c.R > c.G + 60 && c.R > c.B + 60;
-    private static bool IsBlue((byte R, byte G, byte B) c) => c.B > 180 && c.B > c.R + 60 && c.B > c.G + 40;
-
-    /// <summary>A button face a little left of its centre, clear of its label.</summary>
-    private static (byte R, byte G, byte B) Face(PngImage image, WindowPoint p, int left = 110) => image.Pixel(p.X - left, p.Y);
 
     private static (int, int, int, int) Around(WindowPoint p, int halfWidth = 150, int halfHeight = 30) =>
         (Math.Max(0, p.X - halfWidth), Math.Max(0, p.Y - halfHeight),

@@ -12,6 +12,9 @@ public sealed class WindowDriver : IDisposable
     private readonly Process m_process;
     private readonly Task<string> m_stderr;
     private readonly string m_shots;
+    // the pictures looked at while waiting are this driver's own: a shots folder is shared by every run of its test
+    // on the machine, from any checkout
+    private readonly string m_poll = Path.Combine(Path.GetTempPath(), $"bf-e2e-poll-{Guid.NewGuid():N}.png");
     private int m_shotCount;
 
     public WindowDriver(string shotsDir, double quitAfterSeconds, params string[] gameArgs)
@@ -48,7 +51,16 @@ public sealed class WindowDriver : IDisposable
 
     /// <summary>A picture of the window as it is now, kept under its name in the shots folder.</summary>
     public PngImage Shot(string name) =>
-        TryShot(Path.Combine(m_shots, $"{++m_shotCount:D2}-{name}.png")) ?? throw new Xunit.Sdk.XunitException("no screenshot " + name);
+        TryShot(ShotFile(name)) ?? throw new Xunit.Sdk.XunitException("no screenshot " + name);
+
+    /// <summary>The next numbered picture of the shots folder, which another run may have deleted meanwhile.</summary>
+    private string ShotFile(string name)
+    {
+        Directory.CreateDirectory(m_shots);
+        return Path.Combine(m_shots, $"{++m_shotCount:D2}-{name}.png");
+    }
+
+    private string LastPoll => Path.Combine(m_shots, "poll.png");
 
     // null while the window is not yet shown
     private PngImage? TryShot(string file)
@@ -60,20 +72,20 @@ public sealed class WindowDriver : IDisposable
 
     /// <summary>
     /// Looks at the window until the condition holds on two pictures in a row with <paramref name="region"/>
-    /// (when given) unchanged between them, so an opening popup has settled,, then keeps the last picture under its name.
+    /// (when given) unchanged between them, so an opening popup has settled, then keeps the last picture under its name.
     /// </summary>
     public PngImage WaitFor(string name, Func<PngImage, bool> condition, (int X0, int Y0, int X1, int Y1)? region, double seconds = 20) =>
         TryWaitFor(name, condition, region, seconds)
-        ?? throw new Xunit.Sdk.XunitException($"waited {seconds} s for {name}; the last picture is {Path.Combine(m_shots, "poll.png")}");
+        ?? throw new Xunit.Sdk.XunitException($"waited {seconds} s for {name}; the last picture is {LastPoll}");
 
-    /// <summary>As <see cref="WaitFor"/>, but null when the time runs out.</summary>
+    /// <summary>As <see cref="WaitFor"/>, but null when the time runs out, with the last picture kept as poll.png.</summary>
     public PngImage? TryWaitFor(string name, Func<PngImage, bool> condition, (int X0, int Y0, int X1, int Y1)? region, double seconds)
     {
         var clock = Stopwatch.StartNew();
         PngImage? previous = null;
         while (clock.Elapsed.TotalSeconds < seconds)
         {
-            var now = TryShot(Path.Combine(m_shots, "poll.png"));
+            var now = TryShot(m_poll);
             if (now == null)
             {
                 Thread.Sleep(250);
@@ -81,11 +93,16 @@ public sealed class WindowDriver : IDisposable
             }
             if (condition(now) && previous != null && condition(previous) && (region == null || Same(previous, now, region.Value)))
             {
-                File.Copy(Path.Combine(m_shots, "poll.png"), Path.Combine(m_shots, $"{++m_shotCount:D2}-{name}.png"), true);
+                File.Copy(m_poll, ShotFile(name), true);
                 return now;
             }
             previous = now;
             Thread.Sleep(150);
+        }
+        if (File.Exists(m_poll))
+        {
+            Directory.CreateDirectory(m_shots);
+            File.Copy(m_poll, LastPoll, true);
         }
         return null;
     }
@@ -114,5 +131,6 @@ public sealed class WindowDriver : IDisposable
         if (!m_process.HasExited)
             m_process.Kill(entireProcessTree: true);
         m_process.Dispose();
+        File.Delete(m_poll);
     }
 }
