@@ -35,6 +35,7 @@ public sealed class UIRewardedAdvert : Behaviour
     private float m_timeScaleBefore;
     private bool m_finished, m_closed;
     private SoundClip? m_bounceClip, m_doneClip;
+    private string? m_shownCountdown;
 
     public event Action? RewardEarned;
     public event Action? Closed;
@@ -91,16 +92,19 @@ public sealed class UIRewardedAdvert : Behaviour
         ];
         foreach (var (text, key) in texts)
             PopupLayout.SetText(text, translate.GetTranslateText(key));
+        m_shownCountdown = null;
         ShowCountdown();
     }
 
     private void ShowCountdown()
     {
         var translate = TranslateManager.Instance;
-        m_textCountdown.Text = m_finished
+        string text = m_finished
             ? translate.GetTranslateText("Ads_RewardReady")
             : string.Format(CultureInfo.InvariantCulture, translate.GetTranslateText("Ads_RewardIn"), (int)MathF.Ceiling(Remaining));
-        translate.ChangeFont(m_textCountdown);
+        // wrapped only when it changes: the countdown is looked at every frame
+        if (text != m_shownCountdown)
+            PopupLayout.SetText(m_textCountdown, m_shownCountdown = text);
     }
 
     protected override void OnFrame()
@@ -209,8 +213,8 @@ public sealed class UIRewardedAdvert : Behaviour
         var tag = UiFactory.Rect("Tag", canvas.Transform, new Vector2(150f, 52f), new Vector2(-250f, 540f));
         UiFactory.Image(tag, PopupLayout.Gold, ShapeKind.RoundedRectangle, 26f);
         advert.m_textTag = UiFactory.Text(tag, "", 30f, PopupLayout.Ink);
-        var countdown = UiFactory.Rect("Countdown", canvas.Transform, new Vector2(400f, 52f), new Vector2(60f, 540f));
-        advert.m_textCountdown = UiFactory.Text(countdown, "", 32f, Color.White, TextAlign.MiddleLeft);
+        var countdown = UiFactory.Rect("Countdown", canvas.Transform, new Vector2(380f, 84f), new Vector2(50f, 540f));
+        advert.m_textCountdown = UiFactory.Text(countdown, "", 30f, Color.White, TextAlign.MiddleLeft);
         advert.m_btnClose = PopupLayout.CloseButton(UiFactory.Rect("CloseRoot", canvas.Transform, new Vector2(620f, 140f), new Vector2(0f, 500f)), new Vector2(620f, 140f));
 
         var name = UiFactory.Rect("Name", canvas.Transform, new Vector2(640f, 110f), new Vector2(0f, 430f));
