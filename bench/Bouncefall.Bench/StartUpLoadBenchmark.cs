@@ -6,8 +6,8 @@ namespace Bouncefall.Bench;
 
 /// <summary>
 /// The loading frame of the intro: every table, every save group and the runtime holders with a catalogue of
-/// 1000 levels, over a save of a player well into the game. Cold start is what a player waits for; the goal
-/// is under 50 ms.
+/// 1000 levels, over a save of a player well into the game; and the whole loading frame around them. Cold start
+/// is what a player waits for; the goal is under 50 ms.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.ColdStart, launchCount: 5, warmupCount: 0, iterationCount: 1, id: "cold")]
@@ -50,6 +50,14 @@ public class StartUpLoadBenchmark
         Table.LoadData();
         Save.LoadData();
         Data.LoadData();
+        return Data.Level.levelDatas.Length;
+    }
+
+    /// <summary>The whole loading frame: the above, then the services, the start checks, localisation and sound.</summary>
+    [Benchmark]
+    public int WholeLoadingFrame()
+    {
+        StartUp.Run();
         return Data.Level.levelDatas.Length;
     }
 }
