@@ -20,7 +20,7 @@ public static class CloudBlobWriter
 
     private const int RootId = 1;
 
-    public static byte[] Write(IReadOnlyList<KeyValuePair<string, object>> entries)
+    public static byte[] Write(IReadOnlyList<KeyValuePair<string, object?>> entries)
     {
         var state = new State();
         state.Writer.Header(RootId);
@@ -62,11 +62,11 @@ public static class CloudBlobWriter
 
     private sealed record KeyArray(string[] Keys);
 
-    private sealed record ValueArray(object[] Values);
+    private sealed record ValueArray(object?[] Values);
 
     private sealed record ItemArray(Type Element, IList Items);
 
-    private static void WriteHashtable(State state, IReadOnlyList<KeyValuePair<string, object>> entries)
+    private static void WriteHashtable(State state, IReadOnlyList<KeyValuePair<string, object?>> entries)
     {
         var w = state.Writer;
         w.SystemClassWithMembersAndTypes(RootId, HashtableName,
@@ -118,12 +118,12 @@ public static class CloudBlobWriter
             case ValueArray values:
                 w.ArraySingleObject(id, values.Values.Length);
                 foreach (var item in values.Values)
-                    w.Reference(state.Defer(item));
+                    Reference(state, item);
                 break;
             case ItemArray array:
                 w.ClassArray(id, array.Items.Count, array.Element.Name, state.LibraryId);
                 foreach (var item in array.Items)
-                    w.Reference(state.Defer(item!));
+                    Reference(state, item);
                 break;
             case IList list:
                 WriteList(state, id, list);
@@ -132,6 +132,14 @@ public static class CloudBlobWriter
                 WriteRecord(state, id, value);
                 break;
         }
+    }
+
+    private static void Reference(State state, object? value)
+    {
+        if (value == null)
+            state.Writer.Null();
+        else
+            state.Writer.Reference(state.Defer(value));
     }
 
     private static void WriteList(State state, int id, IList list)

@@ -5,13 +5,13 @@ namespace Bouncefall;
 public static partial class Save
 {
     /// <summary>The cloud-marked groups by key, in load order; a repeated key keeps the later group.</summary>
-    private static List<KeyValuePair<string, object>> CloudEntries()
+    private static List<KeyValuePair<string, object?>> CloudEntries()
     {
-        var entries = new List<KeyValuePair<string, object>>();
+        var entries = new List<KeyValuePair<string, object?>>();
         foreach (var group in Fields.Where(g => g.Declaration.IsCloud))
         {
             int at = entries.FindIndex(e => e.Key == group.Declaration.Key);
-            var entry = KeyValuePair.Create(group.Declaration.Key, group.Value);
+            var entry = KeyValuePair.Create(group.Declaration.Key, (object?)group.Value);
             if (at >= 0)
                 entries[at] = entry;
             else
