@@ -5,6 +5,8 @@ public static class CloudFixture
 {
     public static readonly DateTime BankEmpties = new(2026, 5, 2, 9, 30, 15, DateTimeKind.Local);
 
+    public const int ClearedLevels = 12;
+
     public static void StartWithProgress()
     {
         Table.LoadData();
@@ -13,19 +15,19 @@ public static class CloudFixture
         Controller.Init();
         var user = Save.UserData.userSave;
         user.gem = 345;
-        user.clearLevel = 12;
+        user.clearLevel = ClearedLevels;
         user.rewardClearLevel = 2;
         user.additiveBall = 1;
         user.isEnableLuckyWheelAds = true;
         user.treasureHouseBuyIndex = 3;
-        for (int level = 1; level <= 12; level++)
+        for (int level = 1; level <= ClearedLevels; level++)
         {
             var save = Save.Level.GetSaveLevel(level);
             save.state = LOCK_STATE.COMPLETE;
             save.star = 1 + level % 3;
         }
-        Save.Level.GetSaveLevel(13).state = LOCK_STATE.OPEN;
-        Save.Level.GetSaveLevel(13).enableAdsSplash = true;
+        Save.Level.GetSaveLevel(ClearedLevels + 1).state = LOCK_STATE.OPEN;
+        Save.Level.GetSaveLevel(ClearedLevels + 1).enableAdsSplash = true;
         Save.CoinPig.saveCoinPig.coin = 77;
         Save.CoinPig.saveCoinPig.deleteTime = BankEmpties;
         Save.DailyFree.saveDailyFree.rewardCount = 2;
