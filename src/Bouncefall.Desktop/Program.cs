@@ -18,6 +18,8 @@ if (options.ShowHelp)
 }
 if (options.ValidateLevels)
     return DesktopApp.ValidateLevels(options, Console.Out);
+if (options.ExportProgress != null || options.ImportProgress != null)
+    return DesktopApp.TransferProgress(options, Console.Out);
 if (options.Headless)
     return DesktopApp.RunHeadless(options, Console.Out);
 return DesktopApp.Run(options);

@@ -38,6 +38,11 @@ public static class CommandLine
                                   between computers (default: cloud/ in the data folder)
           --now YYYY-MM-DDTHH:MM:SS
                                   the game's clock starts at this local time and runs on from there
+          --export-progress FILE  write the progress that a cloud save carries, from the save in the data
+                                  folder, to FILE, then exit
+          --import-progress FILE  apply FILE to the save in the data folder as a cloud load would (the
+                                  settings and this computer's dates stay), save, then exit; exit 4 and
+                                  leave the save as it was if FILE does not read
           --help                  show this text
         """;
 
@@ -81,6 +86,10 @@ public static class CommandLine
 
     private static string? CheckCombination(DesktopOptions o)
     {
+        if (o.ExportProgress != null && o.ImportProgress != null)
+            return "--export-progress and --import-progress cannot be combined";
+        if ((o.ExportProgress != null || o.ImportProgress != null) && (o.Headless || o.Level != null || o.ValidateLevels))
+            return "--export-progress and --import-progress run on their own, without --level, --headless or --validate-levels";
         if (o.Autoplay && o.Level == null)
             return "--autoplay needs --level";
         if (o.Shots != null && !o.Headless)
@@ -237,6 +246,15 @@ public static class CommandLine
                 if (!reader.TryTake(out string value, out string? error))
                     return error;
                 options = options with { Report = value };
+                return null;
+            }
+
+            case "--export-progress":
+            case "--import-progress":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                options = name == "--export-progress" ? options with { ExportProgress = value } : options with { ImportProgress = value };
                 return null;
             }
 

@@ -106,6 +106,75 @@ internal static class DesktopApp
         }
     }
 
+    /// <summary>A progress file that does not read: the import's own exit code.</summary>
+    public const int ExitBadProgress = 4;
+
+    /// <summary>
+    /// Writes the cloud copy's blob from the data folder's save to a file, or applies such a file to the save as a
+    /// cloud load does and saves, on a headless host. A file that does not read leaves the save as it was.
+    /// </summary>
+    public static int TransferProgress(DesktopOptions options, TextWriter output)
+    {
+        string folder = DataFolder.Resolve(options.DataDir);
+        string resources = Path.GetFullPath(options.ResourcesDir ?? ResourceStore.DefaultRoot());
+        var log = new MemoryLogger();
+        ErrorLog.Install(log);
+        try
+        {
+            using var host = new Host(new HostOptions
+            {
+                ResourcesRoot = resources,
+                Store = KeyValueStore.Open(Path.Combine(folder, DataFolder.DatabaseFileName)),
+                DataFolder = folder,
+            });
+            Table.LoadData();
+            Save.LoadData();
+            Data.LoadData();
+            if (options.ExportProgress is string export)
+            {
+                var target = Path.GetFullPath(export);
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.WriteAllBytes(target, Controller.Setting.SaveCloudData());
+                output.WriteLine($"progress written to {target}");
+                return ExitOk;
+            }
+
+            var file = Path.GetFullPath(options.ImportProgress!);
+            if (ReadProgress(file, out string? problem) is not byte[] blob || !Controller.Setting.LoadCloudData(blob))
+            {
+                problem ??= log.Entries.Count > 0 ? log.Entries[^1].Message : "not applied";
+                output.WriteLine($"{file}: {problem}");
+                return ExitBadProgress;
+            }
+            output.WriteLine($"progress from {file} applied");
+            return ExitOk;
+        }
+        finally
+        {
+            ErrorLog.Reset();
+        }
+    }
+
+    /// <summary>The file's bytes, or null with the reason; a file past the blob cap is not read at all.</summary>
+    private static byte[]? ReadProgress(string file, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (new FileInfo(file).Length > CloudBlobReader.MaxBlobBytes)
+            {
+                problem = $"not read: larger than {CloudBlobReader.MaxBlobBytes} bytes";
+                return null;
+            }
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"not read: {e.Message}";
+            return null;
+        }
+    }
+
     private static int RunLogged(DesktopOptions options, string folder)
     {
         string resources = options.ResourcesDir ?? ResourceStore.DefaultRoot();

@@ -36,4 +36,8 @@ public sealed record DesktopOptions
     public string? CloudDir { get; init; }
     /// <summary>The local time the game's clock starts at; it runs on in real time from there.</summary>
     public DateTime? Now { get; init; }
+    /// <summary>Write the cloud copy's progress from the data folder's save to this file, then exit.</summary>
+    public string? ExportProgress { get; init; }
+    /// <summary>Apply this file to the data folder's save as a cloud load would, then exit.</summary>
+    public string? ImportProgress { get; init; }
 }

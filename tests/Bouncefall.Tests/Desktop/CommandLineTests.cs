@@ -23,6 +23,8 @@ public sealed class CommandLineTests
     [InlineData("--headless --level 3 --autoplay --report r.json --extra-balls 12", "level=3 autoplay headless report=r.json extra=12")]
     [InlineData("--now 2026-12-31T23:59:30", "now=2026-12-31T23:59:30")]
     [InlineData("--now=2026-03-29T02:30:00 --seed 4", "seed=4 now=2026-03-29T02:30:00")]
+    [InlineData("--data-dir d --export-progress out/progress.bin", "data=d export=out/progress.bin")]
+    [InlineData("--import-progress=progress.bin", "import=progress.bin")]
     public void ParsesOptions(string line, string expected)
     {
         var result = CommandLine.Parse(Split(line));
@@ -62,6 +64,9 @@ public sealed class CommandLineTests
     [InlineData("--now 2026-02-30T10:00:00", "--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '2026-02-30T10:00:00'")]
     [InlineData("--now 2026-12-31T24:00:00", "--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '2026-12-31T24:00:00'")]
     [InlineData("--now 31.12.2026T23:59:30", "--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '31.12.2026T23:59:30'")]
+    [InlineData("--export-progress", "--export-progress needs a value")]
+    [InlineData("--export-progress a --import-progress b", "--export-progress and --import-progress cannot be combined")]
+    [InlineData("--import-progress b --level 3", "--export-progress and --import-progress run on their own, without --level, --headless or --validate-levels")]
     public void RejectsBadArguments(string line, string error)
     {
         var result = CommandLine.Parse(Split(line));
@@ -90,6 +95,8 @@ public sealed class CommandLineTests
         if (o.Report != null) parts.Add("report=" + o.Report);
         if (o.ExtraBalls != null) parts.Add("extra=" + o.ExtraBalls);
         if (o.Now != null) parts.Add("now=" + o.Now.Value.ToString("yyyy-MM-dd'T'HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+        if (o.ExportProgress != null) parts.Add("export=" + o.ExportProgress);
+        if (o.ImportProgress != null) parts.Add("import=" + o.ImportProgress);
         return parts.Count == 0 ? "-" : string.Join(' ', parts);
     }
 }

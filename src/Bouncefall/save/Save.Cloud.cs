@@ -1,0 +1,52 @@
+using Bouncefall.Engine;
+
+namespace Bouncefall;
+
+public static partial class Save
+{
+    /// <summary>The cloud-marked groups by key, in load order; a repeated key keeps the later group.</summary>
+    private static List<KeyValuePair<string, object?>> CloudEntries()
+    {
+        var entries = new List<KeyValuePair<string, object?>>();
+        foreach (var group in Fields.Where(g => g.Declaration.IsCloud))
+        {
+            int at = entries.FindIndex(e => e.Key == group.Declaration.Key);
+            var entry = KeyValuePair.Create(group.Declaration.Key, (object?)group.Value);
+            if (at >= 0)
+                entries[at] = entry;
+            else
+                entries.Add(entry);
+        }
+        return entries;
+    }
+
+    /// <summary>A snapshot of the cloud-marked groups as one blob.</summary>
+    public static byte[] GetCloudSaveData() => CloudBlobWriter.Write(CloudEntries());
+
+    /// <summary>
+    /// Replaces every cloud-marked group the blob holds; the others keep their values. The whole blob is read and
+    /// checked first, so one that is refused (logged with the reason) changes nothing. The caller rebuilds the
+    /// runtime holders.
+    /// </summary>
+    public static bool LoadCloud(byte[] datas)
+    {
+        var cloud = Fields.Where(g => g.Declaration.IsCloud).ToList();
+        Dictionary<string, object> read;
+        try
+        {
+            var expected = new Dictionary<string, Type>();
+            foreach (var group in cloud)
+                expected[group.Declaration.Key] = group.Declaration.ValueType;
+            read = CloudBlobReader.Read(datas, expected);
+        }
+        catch (InvalidDataException e)
+        {
+            ErrorLog.Warning($"Cloud save not applied: {e.Message}");
+            return false;
+        }
+        foreach (var group in cloud)
+            if (read.TryGetValue(group.Declaration.Key, out var value))
+                group.Value = value;
+        return true;
+    }
+}
