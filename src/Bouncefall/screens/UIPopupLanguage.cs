@@ -10,7 +10,7 @@ namespace Bouncefall;
 /// </summary>
 public sealed class UIPopupLanguage : PopupBaseAnimation
 {
-    public static readonly Vector2 PanelSize = new(620f, 980f);
+    public static readonly Vector2 PanelSize = new(620f, 930f);
     public static readonly Color Entry = Color.FromBytes(240, 232, 220);
 
     /// <summary>Each language's own name for itself, in language order.</summary>
@@ -126,7 +126,7 @@ public sealed class UIPopupLanguage : PopupBaseAnimation
         for (int i = 0; i < count; i++)
         {
             // two columns, read along the rows
-            var position = new Vector2(i % 2 == 0 ? -138f : 138f, PanelSize.Y / 2f - 170f - i / 2 * 96f);
+            var position = new Vector2(i % 2 == 0 ? -138f : 138f, PanelSize.Y / 2f - 168f - i / 2 * 96f);
             var go = UiFactory.Rect("Language" + (LANGUAGE_TYPE)i, panel.Transform, size, position);
             popup.m_arrayPads[i] = UiFactory.Image(go, Entry, ShapeKind.RoundedRectangle, size.Y / 2f, raycastTarget: true);
             popup.m_arrayButtons[i] = go.AddComponent<UIButton>();

@@ -11,7 +11,7 @@ namespace Bouncefall;
 /// </summary>
 public sealed class UIPopupSetting : PopupBaseAnimation
 {
-    public static readonly Vector2 PanelSize = new(620f, 920f);
+    public static readonly Vector2 PanelSize = new(620f, 880f);
     public static readonly Color Muted = Color.FromBytes(130, 126, 120);
     public static readonly Color OffFace = Color.FromBytes(150, 146, 140);
 
@@ -25,6 +25,8 @@ public sealed class UIPopupSetting : PopupBaseAnimation
     /// <summary>The current language's name, in its own language, beside the language button's label.</summary>
     public UIText m_textLanguageName = null!;
     public UIText m_textLastSaveTime = null!;
+    /// <summary>The cloud buttons, raised to make room for the last save time while it shows.</summary>
+    public Transform m_transCloudButtons = null!;
     public UIText m_textVersion = null!;
 
     private static GameServiceManager Service => GameServiceManager.Instance;
@@ -99,6 +101,7 @@ public sealed class UIPopupSetting : PopupBaseAnimation
     {
         bool shown = HasCloudCopy(valid);
         m_textLastSaveTime.GameObject.SetActive(shown);
+        m_transCloudButtons.LocalPosition = new Vector3(0f, shown ? 22f : 0f, 0f);
         if (shown)
             UIPopupGameServices.SetFitted(m_textLastSaveTime, string.Format(CultureInfo.InvariantCulture, "{0} : {1}",
                 Key("Normal89"), valid.dateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)), 26f);
@@ -268,11 +271,13 @@ public sealed class UIPopupSetting : PopupBaseAnimation
         (popup.m_btnShare, popup.m_textShare) = PopupLayout.Button(panel, "BtnShare", half, new Vector2(-135f, -45f), PopupLayout.Positive);
         (popup.m_btnReview, popup.m_textReview) = PopupLayout.Button(panel, "BtnReview", half, new Vector2(135f, -45f), PopupLayout.Gold);
 
-        var cloud = UiFactory.Rect("Cloud", panel.Transform, new Vector2(560f, 210f), new Vector2(0f, -225f));
+        var cloud = UiFactory.Rect("Cloud", panel.Transform, new Vector2(560f, 170f), new Vector2(0f, -210f));
         UiFactory.Image(cloud, Color.FromBytes(240, 232, 220), ShapeKind.RoundedRectangle, 28f);
-        (popup.m_btnCloudSave, popup.m_textCloudSave) = PopupLayout.Button(cloud, "BtnCloudSave", half - new Vector2(10f, 0f), new Vector2(-135f, 30f), PopupLayout.Neutral);
-        (popup.m_btnCloudLoad, popup.m_textCloudLoad) = PopupLayout.Button(cloud, "BtnCloudLoad", half - new Vector2(10f, 0f), new Vector2(135f, 30f), PopupLayout.Neutral);
-        popup.m_textLastSaveTime = PopupLayout.Label(cloud.Transform, "LastSaveTime", new Vector2(520f, 40f), new Vector2(0f, -60f), 26f, PopupLayout.Ink);
+        var buttons = UiFactory.Rect("Buttons", cloud.Transform, new Vector2(560f, 100f));
+        popup.m_transCloudButtons = buttons.Transform;
+        (popup.m_btnCloudSave, popup.m_textCloudSave) = PopupLayout.Button(buttons, "BtnCloudSave", half - new Vector2(10f, 0f), new Vector2(-135f, 0f), PopupLayout.Neutral);
+        (popup.m_btnCloudLoad, popup.m_textCloudLoad) = PopupLayout.Button(buttons, "BtnCloudLoad", half - new Vector2(10f, 0f), new Vector2(135f, 0f), PopupLayout.Neutral);
+        popup.m_textLastSaveTime = PopupLayout.Label(cloud.Transform, "LastSaveTime", new Vector2(520f, 40f), new Vector2(0f, -50f), 26f, PopupLayout.Ink);
 
         popup.m_textVersion = PopupLayout.Label(panel.Transform, "Version", new Vector2(520f, 36f), new Vector2(0f, -PanelSize.Y / 2f + 44f), 24f, Muted);
         return root;
