@@ -5246,6 +5246,24 @@ AR مقفل
 PT Bloqueado
 TR Kilitli
 IT Bloccato
+
+Review_Thanks  review prompt: thanks shown when there is no review page to open
+EN Thank you! Your support means a lot to us.
+KO 고마워요! 여러분의 응원이 큰 힘이 돼요.
+JA ありがとうございます！応援が大きな励みになります。
+SC 谢谢！你的支持对我们意义重大。
+TC 謝謝！你的支持對我們意義重大。
+DE Danke! Deine Unterstützung bedeutet uns viel.
+ES ¡Gracias! Tu apoyo significa mucho para nosotros.
+FR Merci ! Votre soutien compte beaucoup pour nous.
+RU Спасибо! Твоя поддержка очень важна для нас.
+ID Terima kasih! Dukunganmu sangat berarti bagi kami.
+MS Terima kasih! Sokongan anda amat bermakna bagi kami.
+TH ขอบคุณ! การสนับสนุนของคุณมีความหมายกับเรามาก
+AR شكرًا لك! دعمك يعني لنا الكثير.
+PT Obrigado! Seu apoio significa muito para nós.
+TR Teşekkürler! Desteğin bizim için çok değerli.
+IT Grazie! Il tuo sostegno significa molto per noi.
 """
 
 # Characters written differently in Simplified and Traditional Chinese (simplified form, traditional form). The
@@ -5293,7 +5311,7 @@ GAME_KEYS = [
     "Consent_EU_Accept", "Consent_EU_WithdrawText", "Consent_Privacy",
     "GameService_SignInExplain", "GameService_Name", "GameService_NotNow", "GameService_BoardScore",
     "GameService_BoardEmpty", "GameService_BoardLocal", "GameService_AchievementName",
-    "GameService_AchievementExplain", "GameService_Locked",
+    "GameService_AchievementExplain", "GameService_Locked", "Review_Thanks",
 ]
 
 

@@ -16,6 +16,9 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupLevelList), UIPopupLevelList.Build);
         host.Templates.Register(nameof(UIPopupSignIn), UIPopupSignIn.Build);
         host.Templates.Register(nameof(UIPopupGameServices), UIPopupGameServices.Build);
+        host.Templates.Register(nameof(UIPopupSetting), UIPopupSetting.Build);
+        host.Templates.Register(nameof(UIPopupLanguage), UIPopupLanguage.Build);
+        host.Templates.Register(nameof(UIPopupReview), UIPopupReview.Build);
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);

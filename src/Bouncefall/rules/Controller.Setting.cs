@@ -18,9 +18,15 @@ public static partial class Controller
             var next = Saved.language + 1;
             if (next >= LANGUAGE_TYPE.MAX)
                 next = LANGUAGE_TYPE.EN;
-            Saved.language = next;
+            SetLanguage(next);
+        }
+
+        /// <summary>A language chosen by name; shown screens reset their texts and fonts as for the next one.</summary>
+        public static void SetLanguage(LANGUAGE_TYPE language)
+        {
+            Saved.language = language;
             var translate = TranslateManager.Instance;
-            translate.SetLanguageData(next);
+            translate.SetLanguageData(language);
             translate.SetChangeFont(true);
             m_eventChangeLanguage.Raise();
             translate.SetChangeFont(false);

@@ -30,23 +30,32 @@ public static partial class Save
     /// </summary>
     public static bool LoadCloud(byte[] datas)
     {
-        var cloud = Fields.Where(g => g.Declaration.IsCloud).ToList();
-        Dictionary<string, object> read;
+        if (!TryReadCloud(datas, out var read))
+            return false;
+        foreach (var group in Fields.Where(g => g.Declaration.IsCloud))
+            if (read.TryGetValue(group.Declaration.Key, out var value))
+                group.Value = value;
+        return true;
+    }
+
+    /// <summary>Whether a blob would be applied: read and checked in full, with nothing changed.</summary>
+    public static bool IsCloudReadable(byte[] datas) => TryReadCloud(datas, out _);
+
+    private static bool TryReadCloud(byte[] datas, out Dictionary<string, object> read)
+    {
+        var expected = new Dictionary<string, Type>();
+        foreach (var group in Fields.Where(g => g.Declaration.IsCloud))
+            expected[group.Declaration.Key] = group.Declaration.ValueType;
         try
         {
-            var expected = new Dictionary<string, Type>();
-            foreach (var group in cloud)
-                expected[group.Declaration.Key] = group.Declaration.ValueType;
             read = CloudBlobReader.Read(datas, expected);
+            return true;
         }
         catch (InvalidDataException e)
         {
             ErrorLog.Warning($"Cloud save not applied: {e.Message}");
+            read = [];
             return false;
         }
-        foreach (var group in cloud)
-            if (read.TryGetValue(group.Declaration.Key, out var value))
-                group.Value = value;
-        return true;
     }
 }

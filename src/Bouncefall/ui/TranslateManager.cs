@@ -31,6 +31,8 @@ public sealed class TranslateManager
     public readonly Dictionary<LANGUAGE_TYPE, Dictionary<string, string>> dicTotalLanguege = new();
     public Dictionary<string, string>? dic_language;
     public LANGUAGE_TYPE m_current;
+    /// <summary>The language before the last switch, so a change away from Thai can hand back the interface font.</summary>
+    public LANGUAGE_TYPE m_previous;
     public FontAsset? m_defaultFont;
     public FontAsset? m_thaiFont;
     public bool m_changeFont;
@@ -77,6 +79,7 @@ public sealed class TranslateManager
 
     public void SetLanguageData(LANGUAGE_TYPE language)
     {
+        m_previous = m_current;
         m_current = language;
         dic_language = dicTotalLanguege.GetValueOrDefault(language);
     }
@@ -88,10 +91,13 @@ public sealed class TranslateManager
         return text;
     }
 
-    /// <summary>Thai texts take the Thai font; after Thai, a language change hands texts back the interface font.</summary>
+    /// <summary>
+    /// Thai texts take the Thai font; a language change after Thai (the next one, or one chosen from a list) hands
+    /// texts back the interface font.
+    /// </summary>
     public void ChangeFont(UIText text)
     {
-        if (m_changeFont && m_current == LANGUAGE_TYPE.IT)
+        if (m_changeFont && m_current != LANGUAGE_TYPE.TH && (m_current == LANGUAGE_TYPE.IT || m_previous == LANGUAGE_TYPE.TH))
             text.Font = m_defaultFont;
         else if (m_current == LANGUAGE_TYPE.TH)
             text.Font = m_thaiFont;
