@@ -16,6 +16,10 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupLevelList), UIPopupLevelList.Build);
         host.Templates.Register(nameof(UIPopupSignIn), UIPopupSignIn.Build);
         host.Templates.Register(nameof(UIPopupGameServices), UIPopupGameServices.Build);
+        host.Templates.Register(nameof(UIPopupShop), UIPopupShop.Build);
+        host.Templates.Register(nameof(UIPopupRewardAdsGem), UIPopupRewardAdsGem.Build);
+        host.Templates.Register(nameof(UIPopupGetBall), UIPopupGetBall.Build);
+        host.Templates.Register(nameof(UIPopupItemShop), UIPopupItemShop.Build);
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);
