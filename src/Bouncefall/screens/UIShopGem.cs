@@ -98,7 +98,7 @@ public sealed class UIShopGem : Behaviour
 
     public static UIShopGem Build(Transform parent)
     {
-        var card = UiFactory.Rect("ShopGem", parent, Size, new Vector2(0f, 60f));
+        var card = UiFactory.Rect("ShopGem", parent, Size, new Vector2(0f, -40f));
         UiFactory.Image(card, UIPopupGameServices.Card, ShapeKind.RoundedRectangle, 32f);
         var gem = card.AddComponent<UIShopGem>();
 
