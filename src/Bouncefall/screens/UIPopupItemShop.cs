@@ -12,7 +12,7 @@ namespace Bouncefall;
 /// </summary>
 public sealed class UIPopupItemShop : PopupBaseAnimation
 {
-    public static readonly Vector2 PanelSize = new(640f, 740f);
+    public static readonly Vector2 PanelSize = new(640f, 660f);
     /// <summary>Rows stand this far apart, so the item of type t sits at (2 − t) rows above the advert row.</summary>
     public const float RowStep = 120f;
     /// <summary>Seconds the free item takes to fly to its row.</summary>
@@ -203,10 +203,10 @@ public sealed class UIPopupItemShop : PopupBaseAnimation
         var popup = root.AddComponent<UIPopupItemShop>();
         popup.m_textTitle = PopupLayout.Title(panel, PanelSize);
         popup.m_btnClose = PopupLayout.CloseButton(panel, PanelSize);
-        popup.m_transItemRoot = UiFactory.Rect("Items", panel.Transform, PanelSize, new Vector2(0f, -50f)).Transform;
+        popup.m_transItemRoot = UiFactory.Rect("Items", panel.Transform, PanelSize, new Vector2(0f, -80f)).Transform;
 
         var packageSize = new Vector2(UIItemShopItem.Size.X, 130f);
-        var package = UiFactory.Rect("Package", panel.Transform, packageSize, new Vector2(0f, -PanelSize.Y / 2f + 100f));
+        var package = UiFactory.Rect("Package", panel.Transform, packageSize, new Vector2(0f, -PanelSize.Y / 2f + 95f));
         UiFactory.Image(package, Color.FromBytes(255, 236, 196), ShapeKind.RoundedRectangle, 26f, raycastTarget: true);
         popup.m_btnPackage = package.AddComponent<UIButton>();
         float left = -packageSize.X / 2f;
