@@ -19,6 +19,10 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupSetting), UIPopupSetting.Build);
         host.Templates.Register(nameof(UIPopupLanguage), UIPopupLanguage.Build);
         host.Templates.Register(nameof(UIPopupReview), UIPopupReview.Build);
+        host.Templates.Register(nameof(UIPopupShop), UIPopupShop.Build);
+        host.Templates.Register(nameof(UIPopupRewardAdsGem), UIPopupRewardAdsGem.Build);
+        host.Templates.Register(nameof(UIPopupGetBall), UIPopupGetBall.Build);
+        host.Templates.Register(nameof(UIPopupItemShop), UIPopupItemShop.Build);
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);

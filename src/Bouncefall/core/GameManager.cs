@@ -442,7 +442,7 @@ public sealed class GameManager : Behaviour
             return;
         }
         Sound.PlayEffectSound(SFX.button);
-        UIManager.Instance.OpenPopup<UIPopupItemShop>(0.9f, true, true);
+        UIManager.Instance.OpenPopup<UIPopupItemShop>(0.9f, true, true)?.SetData(itemData.type);
     }
 
     public void ApplyItem(ItemData itemData, bool isFreeItem)

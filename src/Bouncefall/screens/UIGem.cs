@@ -41,8 +41,7 @@ public sealed class UIGem : Behaviour
     private void OnShop()
     {
         LobbyLook.Press();
-        // the shop opens on its gem page once it is built
-        UIManager.Instance.OpenPopup<UIPopupShop>(0.9f, true, true);
+        UIPopupShop.Open(UIPopupShop.SHOP_TYPE.GEM);
     }
 
     /// <summary>Makes the counter under a root, once, with its shop button on; later showings reuse it.</summary>

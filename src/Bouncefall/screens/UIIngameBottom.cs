@@ -177,7 +177,7 @@ public sealed class UIIngameBottom : Behaviour
         SoundManager.Instance.PlayEffectSound(SFX.button);
         if (Data.User.userData.saveData.gem < RestoreGem)
         {
-            LaterPopup.Open<UIPopupShop>();
+            UIPopupShop.Open(UIPopupShop.SHOP_TYPE.GEM);
             return;
         }
         Controller.User.AddGem(-RestoreGem);

@@ -193,6 +193,6 @@ public sealed class UIIngameTop : Behaviour
     private void OnClickBallShop()
     {
         SoundManager.Instance.PlayEffectSound(SFX.button);
-        LaterPopup.Open<UIPopupShop>();
+        UIPopupShop.Open(UIPopupShop.SHOP_TYPE.BALL);
     }
 }

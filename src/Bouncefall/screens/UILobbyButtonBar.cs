@@ -58,8 +58,7 @@ public abstract class UILobbyButtonBar : Behaviour
     private void OnShop()
     {
         LobbyLook.Press();
-        // the shop opens on its gem page once it is built
-        Open(nameof(UIPopupShop));
+        UIPopupShop.Open(UIPopupShop.SHOP_TYPE.GEM);
     }
 
     protected abstract void OpenDailyFree();

@@ -93,7 +93,7 @@ public sealed class UILobbyPreviewMap : Behaviour
         if (m_themeData == null)
             return;
         if (Data.User.userData.saveData.gem < m_themeData.price)
-            UIManager.Instance.OpenPopup<UIPopupShop>(0.9f, true, true);
+            UIPopupShop.Open(UIPopupShop.SHOP_TYPE.GEM);
         else
             Controller.Theme.BuyTheme(m_themeData);
         Refresh();

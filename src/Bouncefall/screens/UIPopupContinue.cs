@@ -109,7 +109,7 @@ public sealed class UIPopupContinue : PopupBaseAnimation
         if (Data.User.userData.saveData.gem < price)
         {
             // the shop opens over this popup and the clock keeps running
-            LaterPopup.Open<UIPopupShop>();
+            UIPopupShop.Open(UIPopupShop.SHOP_TYPE.GEM);
             return;
         }
         Controller.User.AddGem(-price);

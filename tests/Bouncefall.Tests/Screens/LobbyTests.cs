@@ -67,8 +67,11 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(bought ? 0 : gems, Data.User.userData.saveData.gem);
         Assert.Equal(bought ? MAP_THEME_TYPE.brown : MAP_THEME_TYPE.green, Data.User.userData.saveLocalData.theme);
         Assert.Equal(!bought, preview.m_objLock.ActiveSelf);
-        // too few gems asks for the shop instead, which is not built yet
-        Assert.Equal(!bought, m_f.T.Log.Errors.Any(e => e.Contains(nameof(UIPopupShop))));
+        // too few gems opens the shop on its gem page instead
+        var shop = UIManager.Instance.GetOpenPopup<UIPopupShop>();
+        Assert.Equal(!bought, shop != null);
+        if (shop != null)
+            Assert.Equal(UIPopupShop.SHOP_TYPE.GEM, shop.m_type);
     }
 
     [Fact]
