@@ -24,6 +24,7 @@ public static class StartUp
     /// <summary>The platform services: analytics and its named-event check, adverts, game services.</summary>
     private static void StartServices()
     {
+        StoreLinks.Load();
         // the adverts ask the bridge whether a network is up
         NativeManager.Init();
         AnalyticsManager.Instance.Init();

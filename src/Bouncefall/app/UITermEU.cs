@@ -9,14 +9,12 @@ namespace Bouncefall;
 /// </summary>
 public sealed class UITermEU : Behaviour
 {
-    /// <summary>Where the privacy policy is published; while empty, the game shows its own statement instead.</summary>
-    public const string PrivacyPolicyUrl = "";
-
     public static readonly Vector2 TermsSize = new(640f, 760f);
     public static readonly Vector2 WithdrawSize = new(620f, 680f);
     public static readonly Vector2 PolicySize = new(640f, 1000f);
 
-    public string m_strPrivacyUrl = PrivacyPolicyUrl;
+    /// <summary>Where the privacy policy is published; while empty, the game shows its own statement instead.</summary>
+    public string m_strPrivacyUrl = StoreLinks.PrivacyPolicyUrl;
     public GameObject m_objWelcome = null!, m_objTerms = null!, m_objWithdraw = null!, m_objPolicy = null!;
     public UIToggle m_toggleAccept = null!;
     public UIButton m_btnPolicy = null!, m_btnOK = null!, m_btnYes = null!, m_btnNo = null!, m_btnPolicyClose = null!;
