@@ -12,9 +12,23 @@ internal static class DesktopApp
     /// <summary>Something went wrong that the log explains: no display, a screenshot not written, a crash.</summary>
     public const int ExitFailure = 1;
 
+    /// <summary>Another game holds the data folder: nothing was opened or changed in it.</summary>
+    public const int ExitFolderInUse = 5;
+
+    /// <summary>How long a second start shows why it does not play before it exits.</summary>
+    private const double FolderInUseSeconds = 6;
+
     public static int Run(DesktopOptions options)
     {
         string folder = DataFolder.Resolve(options.DataDir);
+        // before the log: a second game must not write into the first one's
+        using var held = HoldFolder(folder, out int refusal);
+        if (held == null)
+        {
+            if (refusal == ExitFolderInUse)
+                ShowFolderInUse(folder, options);
+            return refusal;
+        }
         using var logger = new FileLogger(Path.Combine(folder, DataFolder.LogFileName));
         ErrorLog.Install(logger);
         try
@@ -88,6 +102,10 @@ internal static class DesktopApp
             }
             var angles = options.Shots ?? LevelRun.ChooseAngles(resources, level, seed);
             string? dataFolder = options.DataDir == null ? null : DataFolder.Resolve(options.DataDir);
+            int refusal = ExitOk;
+            using var held = dataFolder == null ? null : HoldFolder(dataFolder, out refusal);
+            if (refusal != ExitOk)
+                return refusal;
             var report = LevelRun.Play(resources, level, seed, angles, dataFolder: dataFolder);
             if (report == null)
             {
@@ -116,6 +134,9 @@ internal static class DesktopApp
     public static int TransferProgress(DesktopOptions options, TextWriter output)
     {
         string folder = DataFolder.Resolve(options.DataDir);
+        using var held = HoldFolder(folder, out int refusal);
+        if (held == null)
+            return refusal;
         string resources = Path.GetFullPath(options.ResourcesDir ?? ResourceStore.DefaultRoot());
         var log = new MemoryLogger();
         ErrorLog.Install(log);
@@ -153,6 +174,36 @@ internal static class DesktopApp
         {
             ErrorLog.Reset();
         }
+    }
+
+    /// <summary>
+    /// The data folder's lock for the rest of the run, or null with the exit code after saying on standard error
+    /// why: another game holds it, or the folder cannot be locked at all.
+    /// </summary>
+    private static DataFolderLock? HoldFolder(string folder, out int refusal)
+    {
+        refusal = ExitOk;
+        try
+        {
+            if (DataFolderLock.TryAcquire(folder) is DataFolderLock held)
+                return held;
+            Console.Error.WriteLine($"Bouncefall: another game is already running on the data folder {folder}; quit it first.");
+            refusal = ExitFolderInUse;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Bouncefall: the data folder {folder} cannot be locked: {e.Message}");
+            refusal = ExitFailure;
+        }
+        return null;
+    }
+
+    /// <summary>Tells the player in a window of its own why nothing plays; without a display standard error has said it.</summary>
+    private static void ShowFolderInUse(string folder, DesktopOptions options)
+    {
+        using var window = GameWindow.Open(GameWindow.DefaultWidth, GameWindow.DefaultHeight, out _);
+        window?.ShowNotice(["Bouncefall is already running", "on this data folder:", folder, "", "Quit that game first."],
+            Math.Min(FolderInUseSeconds, options.QuitAfter ?? FolderInUseSeconds), options.Screenshot);
     }
 
     /// <summary>The file's bytes, or null with the reason; a file past the blob cap is not read at all.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Bouncefall.Desktop;
@@ -66,6 +67,45 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Borderless over the whole monitor rather than exclusive full screen, which would change the monitor's mode to a portrait size.</summary>
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>
+    /// Shows a few centred lines in the raylib font until <paramref name="seconds"/> pass or the player closes the
+    /// window: for when the game cannot start and has nothing of its own to draw with. False if the asked-for
+    /// screenshot could not be written.
+    /// </summary>
+    public bool ShowNotice(IReadOnlyList<string> lines, double seconds, string? screenshot)
+    {
+        const int fontSize = 20;
+        const int smallestFontSize = 10;
+        const int lineGap = 12;
+        const int margin = 20;
+        var clock = Stopwatch.StartNew();
+        Raylib.SetTargetFPS(30);
+        while (true)
+        {
+            bool closing = CloseRequested || clock.Elapsed.TotalSeconds >= seconds;
+            int width = ScreenWidth;
+            int y = ScreenHeight / 2 - lines.Count * (fontSize + lineGap) / 2;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(24, 32, 56, 255));
+            foreach (var line in lines)
+            {
+                // a long folder path shrinks to fit, then loses its start rather than its name
+                int size = fontSize;
+                while (size > smallestFontSize && Raylib.MeasureText(line, size) > width - 2 * margin)
+                    size--;
+                string shown = line;
+                while (shown.Length > 4 && Raylib.MeasureText(shown, size) > width - 2 * margin)
+                    shown = "..." + shown[4..];
+                Raylib.DrawText(shown, (width - Raylib.MeasureText(shown, size)) / 2, y, size, Color.RayWhite);
+                y += fontSize + lineGap;
+            }
+            bool saved = !closing || screenshot == null || Screenshot.Save(screenshot);
+            Raylib.EndDrawing();
+            if (closing)
+                return saved;
+        }
+    }
 
     public void Dispose() => Raylib.CloseWindow();
 }
