@@ -13,7 +13,8 @@ public static class CommandLine
         Usage: Bouncefall.Desktop [options]
 
           --data-dir DIR          folder for the save database and the logs
-                                  (default: the platform's user data folder)
+                                  (default: the platform's user data folder); one game at a
+                                  time: a start on a folder in use exits 5
           --resources DIR         folder of the game's resources
                                   (default: $BOUNCEFALL_RESOURCES, else Resources/ beside the executable)
           --seed N                seed of the game's randomness (an integer from 0 up)
