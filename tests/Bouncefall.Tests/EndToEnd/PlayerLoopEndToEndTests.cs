@@ -25,18 +25,7 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
     // only a safety net: the game is quit from its exit popup long before
     private const double QuitAfterSeconds = 110;
 
-    private string Db => Path.Combine(m_dir, DataFolder.DatabaseFileName);
-
-    private List<SaveLevel> StoredLevels()
-    {
-        if (!File.Exists(Db))
-            return [];
-        using var store = KeyValueStore.Open(Db);
-        var text = store.GetString("level");
-        return text.Length == 0 ? [] : GameJson.Deserialize<List<SaveLevel>>(text)!;
-    }
-
-    private LOCK_STATE? StoredState(int level) => StoredLevels().FirstOrDefault(l => l.level == level)?.state;
+    private LOCK_STATE? StoredState(int level) => StoredSave.State(m_dir, level);
 
     private static (int, int, int, int) Around(WindowPoint p, int halfWidth = 150, int halfHeight = 30) =>
         (Math.Max(0, p.X - halfWidth), Math.Max(0, p.Y - halfHeight),
@@ -53,9 +42,6 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         var clock = Stopwatch.StartNew();
 
         using var game = new WindowDriver(ShotsDir, QuitAfterSeconds, "--data-dir", m_dir, "--seed", "5", "--screenshot", Path.Combine(ShotsDir, "99-at-quit.png"));
-        // the field from the top bar down to the launch point: balls in flight and breaking bricks change it
-        var field = (0, 90, WindowLayout.WindowWidth, at.Launch.Y + 10);
-
         // buttons breathe, so a popup has settled when its title bar holds still
         var readyTitle = Around(new WindowPoint(at.ReadyClose.X - 220, at.ReadyClose.Y + 15), 100, 20);
         var lobbyTitle = (100, 100, 440, 160);
@@ -97,29 +83,7 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         game.Shot("in-flight");
 
         // rounds until the level is cleared; each shot waits for the field to come to rest first
-        int shots = 1;
-        while (StoredState(1) != LOCK_STATE.COMPLETE)
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(80), $"level 1 was not cleared in {shots} shots");
-            // a round that does not settle (balls caught in a long bounce) is ended as a player would: retrieve
-            // the clear is saved at once, and the result's light then turns over the field, which never comes to rest
-            bool settled = false;
-            for (int look = 0; look < 5 && !settled && StoredState(1) != LOCK_STATE.COMPLETE; look++)
-                settled = game.TryWaitFor($"round-{shots}", _ => true, field, 3) != null;
-            if (StoredState(1) == LOCK_STATE.COMPLETE)
-                break;
-            if (!settled)
-            {
-                game.Step("click:" + at.Retrieve);
-                game.WaitFor($"round-{shots}-retrieved", _ => true, field, 10);
-            }
-            if (StoredState(1) == LOCK_STATE.COMPLETE)
-                break;
-            // a shot made before the round is ready is ignored by the game and simply made again
-            aim = at.AimAt(WindowLayout.AimAngles[shots % WindowLayout.AimAngles.Length]);
-            game.Step($"drag:{at.AimPress}:{aim}");
-            shots++;
-        }
+        LevelClearing.ShootUntilCleared(game, at, () => StoredState(1) == LOCK_STATE.COMPLETE, TimeSpan.FromSeconds(80) - clock.Elapsed, shots: 1);
 
         game.WaitFor("result", s => IsGreen(Face(s, at.ResultNext, 90)), null);
         game.Step("click:" + at.ResultNext);
@@ -132,7 +96,7 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         Assert.True(game.Finish(TimeSpan.FromSeconds(20)), "the game did not quit from its exit popup");
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(QuitAfterSeconds), "the game quit on its time limit, not from its exit popup");
 
-        var levels = StoredLevels();
+        var levels = StoredSave.Levels(m_dir);
         var first = Assert.Single(levels, l => l.level == 1);
         Assert.Equal(LOCK_STATE.COMPLETE, first.state);
         Assert.InRange(first.star, 1, 3);
