@@ -17,6 +17,7 @@ public sealed class UIPopupRewardEffect : PopupBaseAnimation
     public const float ButtonFadeSeconds = 0.3f;
     /// <summary>Real seconds the receive button waits behind an advert offer, so the offer is seen first.</summary>
     public const float ReceiveDelaySeconds = 1f;
+    private const float AdsY = -175f, ReceiveY = -270f;
     public const float GemScale = 1.6f, ItemScale = 1.5f, BallScale = 3f;
 
     public REWARD_TYPE m_type;
@@ -138,7 +139,12 @@ public sealed class UIPopupRewardEffect : PopupBaseAnimation
     {
         m_btnAds.GameObject.SetActive(visible);
         m_groupAds.Alpha = 1f;
+        PlaceReceive(visible);
     }
+
+    /// <summary>Without an offer the receive button takes the advert's place, so no gap is left above it.</summary>
+    private void PlaceReceive(bool belowOffer) =>
+        m_btnReceive.Transform.LocalPosition = new Vector3(0f, belowOffer ? ReceiveY : AdsY, 0f);
 
     private void SetCount(int count) =>
         m_textCount.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", count);
@@ -180,6 +186,7 @@ public sealed class UIPopupRewardEffect : PopupBaseAnimation
         bool offer = m_multiple >= 2;
         m_btnAds.GameObject.SetActive(offer);
         m_btnReceive.GameObject.SetActive(true);
+        PlaceReceive(offer);
         m_groupAds.Alpha = 0f;
         m_groupReceive.Alpha = 0f;
         float receiveFrom = offer ? ReceiveDelaySeconds : 0f;
@@ -290,14 +297,14 @@ public sealed class UIPopupRewardEffect : PopupBaseAnimation
         popup.m_textCount = PopupLayout.Label(panel.Transform, "Count", new Vector2(300f, 64f), new Vector2(0f, -30f), 54f, PopupLayout.Band);
         popup.m_textExplain = PopupLayout.Label(panel.Transform, "Explain", new Vector2(520f, 50f), new Vector2(0f, -85f), 34f, PopupLayout.Ink);
 
-        (popup.m_btnAds, popup.m_textAds) = PopupLayout.Button(panel, "BtnAds", ButtonSize, new Vector2(0f, -165f), PopupLayout.Advert);
+        (popup.m_btnAds, popup.m_textAds) = PopupLayout.Button(panel, "BtnAds", ButtonSize, new Vector2(0f, AdsY), PopupLayout.Advert);
         PopupLayout.AdvertMark(popup.m_btnAds.Transform, new Vector2(-ButtonSize.X / 2f + 60f, 4f), 40f);
         popup.m_textAds.GetComponent<UIRect>()!.Size = new Vector2(ButtonSize.X - 130f, ButtonSize.Y);
         popup.m_textAds.Transform.LocalPosition = new Vector3(40f, 4f, 0f);
         popup.m_objNoAds = PopupLayout.Cover(popup.m_btnAds.Transform, ButtonSize);
         popup.m_groupAds = popup.m_btnAds.GameObject.AddComponent<FadeGroup>();
 
-        (popup.m_btnReceive, popup.m_textReceive) = PopupLayout.Button(panel, "BtnReceive", ButtonSize, new Vector2(0f, -270f), PopupLayout.Positive);
+        (popup.m_btnReceive, popup.m_textReceive) = PopupLayout.Button(panel, "BtnReceive", ButtonSize, new Vector2(0f, ReceiveY), PopupLayout.Positive);
         popup.m_groupReceive = popup.m_btnReceive.GameObject.AddComponent<FadeGroup>();
         popup.m_transGemRoot = UiFactory.Rect("GemRoot", panel.Transform, UIGem.Size, new Vector2(0f, PanelSize.Y / 2f + 50f)).Transform;
         return root;
