@@ -23,6 +23,8 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupRewardAdsGem), UIPopupRewardAdsGem.Build);
         host.Templates.Register(nameof(UIPopupGetBall), UIPopupGetBall.Build);
         host.Templates.Register(nameof(UIPopupItemShop), UIPopupItemShop.Build);
+        host.Templates.Register(nameof(UIPopupRewardEffect), UIPopupRewardEffect.Build);
+        host.Templates.Register(nameof(UIPopupGemEffect), UIPopupGemEffect.Build);
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);

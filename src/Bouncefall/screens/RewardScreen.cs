@@ -1,24 +1,20 @@
-using System.Globalization;
-
 namespace Bouncefall;
 
 /// <summary>
-/// Where a screen hands over gems it has just earned for the player to see. The pending gems are committed here,
-/// the moment they are shown, so a reward is never lost to a popup closed early.
+/// Where a screen hands over gems it has just put in the pending balance: the reward screen shows them and its gem
+/// flight commits them. Without the screen they are committed at once, so a reward is never left waiting.
 /// </summary>
 public static class RewardScreen
 {
     public static void ShowGems(int count, Action? onClose = null)
     {
-        Controller.User.CheckPrevGem();
-        var translate = TranslateManager.Instance;
-        var notice = UIManager.Instance.OpenPopup<UIPopupNotice>(0.9f, true, true);
-        if (notice == null)
+        var popup = UIPopupRewardEffect.Open();
+        if (popup == null)
         {
+            Controller.User.CheckPrevGem();
             onClose?.Invoke();
             return;
         }
-        string text = string.Format(CultureInfo.InvariantCulture, translate.GetTranslateText("Reward_Gems"), count);
-        notice.SetData(true, translate.GetTranslateText("Normal77"), text, actionOK: onClose, actionClose: onClose);
+        popup.SetData(count, 0, onClose);
     }
 }

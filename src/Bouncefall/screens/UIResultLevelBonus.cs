@@ -17,6 +17,9 @@ public sealed class UIResultLevelBonus : Behaviour
     public GameObject m_objLevelBonusAlert = null!, m_objLebelBonusLight = null!;
     public Color m_spriteEnablePoint = PopupLayout.Gold, m_spriteDisablePoint = PopupLayout.Slot;
 
+    /// <summary>The level bonus's advert offer: three times the bonus on top.</summary>
+    public const int LevelBonusMultiple = 3;
+
     private Routine? m_step;
 
     /// <summary>First clears since the last claimed bonus.</summary>
@@ -101,16 +104,8 @@ public sealed class UIResultLevelBonus : Behaviour
         if (!Controller.Reward.IsEnableClearReward())
             return;
         Controller.Reward.GetClearReward();
-        // the reward screen shows the pending gems, commits them and reports them under this key; until it exists
-        // both are done here
-        if (Templates.Exists(nameof(UIPopupRewardEffect)))
-            UIManager.Instance.OpenPopup<UIPopupRewardEffect>(0.9f, true, true);
-        else
-        {
-            int step = Data.User.userData.saveData.rewardClearLevel * Controller.Reward.ClearsPerBonus;
-            AnalyticsManager.Instance.GetGem(AnalyticsManager.Key("stagereward_{0}", step),
-                ConstData.lvBonusGem.ToString(CultureInfo.InvariantCulture));
-            Controller.User.CheckPrevGem();
-        }
+        int step = Data.User.userData.saveData.rewardClearLevel * Controller.Reward.ClearsPerBonus;
+        UIPopupRewardEffect.Open()?.SetData(REWARD_TYPE.GEM, ConstData.lvBonusGem, AnalyticsManager.Key("stagereward_{0}", step),
+            sendAnalytice: true, 0, LevelBonusMultiple, null);
     }
 }

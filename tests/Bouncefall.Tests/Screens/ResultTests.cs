@@ -93,6 +93,10 @@ public sealed class ResultTests : IDisposable
         result.m_levelBonus.m_btnLevelClearBonus.Press();
         Assert.Equal(gems + gained, User.gem + User.prevGem);
         Assert.Equal(claims, User.rewardClearLevel);
+        var reward = M.GetOpenPopup<UIPopupRewardEffect>();
+        Assert.Equal(claims == 1, reward != null);
+        if (reward != null)
+            Assert.Equal((REWARD_TYPE.GEM, 20, 3, "stagereward_5"), (reward.m_type, reward.m_rewardCount, reward.m_multiple, reward.m_analyticsKey));
     }
 
     [Theory]

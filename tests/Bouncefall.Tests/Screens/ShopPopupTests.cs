@@ -62,7 +62,7 @@ public sealed class ShopPopupTests : IDisposable
     }
 
     [Fact]
-    public void TheOffersAdvertPaysFiftyGemsShowsThemAndClosesWithTheirNotice()
+    public void TheOffersAdvertPaysFiftyGemsShowsThemAndClosesWithTheRewardScreen()
     {
         Services.InstantAds.Install();
         Data.User.shopPopupAdsRewardCount = 3;
@@ -70,14 +70,14 @@ public sealed class ShopPopupTests : IDisposable
         var offer = Opened(M.OpenPopup<UIPopupRewardAdsGem>(0.9f, true, true));
         offer.m_btnAds.Press();
         m_f.T.Run.RunFrames(2);
-        Assert.Equal(60, Gem);
-        Assert.Equal(0, Data.User.userData.saveData.prevGem);
         Assert.Equal(2, Data.User.shopPopupAdsRewardCount);
-        var notice = Opened(M.GetOpenPopup<UIPopupNotice>());
-        Assert.Contains("50", notice.m_textContents.Text);
+        var reward = Opened(M.GetOpenPopup<UIPopupRewardEffect>());
+        Assert.Equal((REWARD_TYPE.GEM, 50, 0), (reward.m_type, reward.m_rewardCount, reward.m_multiple));
+        Assert.True(m_f.T.Run.RunUntil(() => reward.m_btnReceive.GameObject.ActiveSelf, 240));
+        Assert.Equal((60, 0), (Gem, Data.User.userData.saveData.prevGem));
         Assert.True(offer.GameObject.ActiveSelf);
-        notice.m_btnOK.Press();
-        RunUntilClosed(notice);
+        reward.m_btnReceive.Press();
+        RunUntilClosed(reward);
         RunUntilClosed(offer);
     }
 
@@ -91,7 +91,7 @@ public sealed class ShopPopupTests : IDisposable
         Assert.True(page.m_btnAds.GameObject.ActiveSelf);
         page.m_btnAds.Press();
         m_f.T.Run.RunFrames(2);
-        Assert.Equal(50, Gem);
+        Assert.Equal(50, Gem + Data.User.userData.saveData.prevGem);
         Assert.False(page.m_btnAds.GameObject.ActiveSelf);
         Assert.True(page.m_objWaitTime.ActiveSelf);
         // an hour from the last advert, less the moments the test took
