@@ -5265,23 +5265,6 @@ PT Obrigado! Seu apoio significa muito para nós.
 TR Teşekkürler! Desteğin bizim için çok değerli.
 IT Grazie! Il tuo sostegno significa molto per noi.
 
-Reward_Gems  reward notice: gems just received, format with the amount {0}
-EN +{0} gems received!
-KO 보석 {0}개를 받았어요!
-JA ジェムを{0}個獲得しました！
-SC 获得了{0}颗宝石！
-TC 獲得了{0}顆寶石！
-DE +{0} Edelsteine erhalten!
-ES ¡Has recibido {0} gemas!
-FR +{0} gemmes reçues !
-RU Получено кристаллов: {0}!
-ID +{0} permata diterima!
-MS +{0} permata diterima!
-TH ได้รับเพชร {0} เม็ด!
-AR حصلت على {0} جواهر!
-PT +{0} gemas recebidas!
-TR +{0} mücevher alındı!
-IT +{0} gemme ricevute!
 """
 
 # Characters written differently in Simplified and Traditional Chinese (simplified form, traditional form). The
@@ -5329,7 +5312,7 @@ GAME_KEYS = [
     "Consent_EU_Accept", "Consent_EU_WithdrawText", "Consent_Privacy",
     "GameService_SignInExplain", "GameService_Name", "GameService_NotNow", "GameService_BoardScore",
     "GameService_BoardEmpty", "GameService_BoardLocal", "GameService_AchievementName",
-    "GameService_AchievementExplain", "GameService_Locked", "Review_Thanks", "Reward_Gems",
+    "GameService_AchievementExplain", "GameService_Locked", "Review_Thanks",
 ]
 
 
