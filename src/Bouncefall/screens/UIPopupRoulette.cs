@@ -13,7 +13,7 @@ namespace Bouncefall;
 /// </summary>
 public sealed class UIPopupRoulette : PopupBaseAnimation
 {
-    public static readonly Vector2 PanelSize = new(640f, 1040f);
+    public static readonly Vector2 PanelSize = new(640f, 960f);
     public static readonly Vector2 ButtonSize = new(360f, 100f);
     public const int SlotCount = 8;
     public const float SlotDegrees = 360f / SlotCount;
@@ -239,12 +239,12 @@ public sealed class UIPopupRoulette : PopupBaseAnimation
         float top = PanelSize.Y / 2f;
         popup.m_textTitle = PopupLayout.Title(panel, PanelSize);
         popup.m_btnClose = PopupLayout.CloseButton(panel, PanelSize);
-        popup.m_textExplain = PopupLayout.Label(panel.Transform, "Explain", new Vector2(560f, 50f), new Vector2(0f, top - 140f), 32f, PopupLayout.Ink);
+        popup.m_textExplain = PopupLayout.Label(panel.Transform, "Explain", new Vector2(560f, 50f), new Vector2(0f, top - 125f), 32f, PopupLayout.Ink);
 
-        var centre = new Vector2(0f, 40f);
+        var centre = new Vector2(0f, 20f);
         BuildWheel(popup, panel.Transform, centre);
 
-        float buttonY = -top + 110f;
+        float buttonY = -top + 106f;
         (popup.m_btnFree, popup.m_textFree) = PopupLayout.Button(panel, "BtnFree", ButtonSize, new Vector2(0f, buttonY), PopupLayout.Positive);
         popup.m_textFree.GetComponent<UIRect>()!.Size = ButtonSize - new Vector2(50f, 0f);
         (popup.m_btnAds, popup.m_textAds) = PopupLayout.Button(panel, "BtnAds", ButtonSize, new Vector2(0f, buttonY), PopupLayout.Advert);
