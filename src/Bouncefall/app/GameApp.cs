@@ -26,6 +26,7 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupRewardEffect), UIPopupRewardEffect.Build);
         host.Templates.Register(nameof(UIPopupGemEffect), UIPopupGemEffect.Build);
         host.Templates.Register(nameof(UIPopupRoulette), UIPopupRoulette.Build);
+        host.Templates.Register(nameof(UIPopupTreasureHouse), UIPopupTreasureHouse.Build);
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);

@@ -154,6 +154,70 @@ public sealed class WheelAndTreasureTests : IDisposable
         Assert.True(User.isEnableLuckyWheelAds);
     }
 
+    private UIPopupTreasureHouse OpenTreasure() => Opened(M.OpenPopup<UIPopupTreasureHouse>(0.9f, true, true));
+
+    /// <summary>Free, advert, free, free, advert steps worth ten times their place plus ten.</summary>
+    private static void FiveSteps() =>
+        Data.TreasureHouse.paradeDatas = Enumerable.Range(0, 5).Select(i => new TreasureHouseData
+        {
+            index = i,
+            type = i is 1 or 4 ? PURCHASE_TYPE.ADS : PURCHASE_TYPE.FREE,
+            reward = 10 * i + 10,
+        }).ToArray();
+
+    private static UITreasureCard.STATE[] States(UIPopupTreasureHouse house) =>
+        house.m_arrayCards.Where(c => c.GameObject.ActiveSelf).Select(c => c.m_state).ToArray();
+
+    [Fact]
+    public void OnlyTheCurrentStepAnswersAndTheCardsFollowTheClaims()
+    {
+        FiveSteps();
+        User.treasureHouseBuyIndex = 2;
+        User.prevGem = 0;
+        var house = OpenTreasure();
+        var (t, c, l) = (UITreasureCard.STATE.TAKEN, UITreasureCard.STATE.CURRENT, UITreasureCard.STATE.LOCKED);
+        Assert.Equal([t, t, c, l, l], States(house));
+        Assert.Equal([false, false, true, true, false], house.m_arrayArrows.Select(a => a.ActiveSelf).Take(5));
+        Assert.Equal([false, false, false, false, true], house.m_arrayCards.Select(k => k.m_objAds.ActiveSelf).Take(5));
+        Assert.Equal("x30", house.m_arrayCards[2].m_textReward.Text);
+
+        // a later and an earlier step: nothing at all, not even a sound
+        m_f.Sounds.Clear();
+        house.m_arrayCards[3].m_btnCard.Press();
+        house.m_arrayCards[0].m_btnCard.Press();
+        m_f.T.Run.RunFrame();
+        Assert.Equal((2, 0), (User.treasureHouseBuyIndex, User.prevGem));
+        Assert.Null(M.GetOpenPopup<UIPopupRewardEffect>());
+        Assert.Empty(m_f.Sounds);
+
+        house.m_arrayCards[2].m_btnCard.Press();
+        Assert.Equal(3, User.treasureHouseBuyIndex);
+        Assert.Equal([t, t, t, c, l], States(house));
+        var reward = Opened(M.GetOpenPopup<UIPopupRewardEffect>());
+        Assert.Equal((REWARD_TYPE.GEM, 30, 0), (reward.m_type, reward.m_rewardCount, reward.m_multiple));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAdvertStepIsClaimedOnlyOnceTheAdvertRewards(bool advertReady)
+    {
+        if (advertReady)
+            Services.InstantAds.Install();
+        FiveSteps();
+        User.treasureHouseBuyIndex = 1;
+        User.prevGem = 0;
+        var house = OpenTreasure();
+        Assert.True(house.m_arrayCards[1].m_objAds.ActiveSelf);
+        house.m_arrayCards[1].m_btnCard.Press();
+        // the advert's reward comes a frame after it reports
+        Assert.Equal(1, User.treasureHouseBuyIndex);
+        m_f.T.Run.RunFrame();
+        Assert.Equal(advertReady ? (2, 20) : (1, 0), (User.treasureHouseBuyIndex, User.prevGem));
+        Assert.Equal(advertReady, M.GetOpenPopup<UIPopupRewardEffect>() != null);
+        Assert.Equal(!advertReady, M.GetOpenPopup<UIPopupNotice>() != null);
+    }
+
     private static (bool free, bool ads, bool done) Buttons(UIPopupRoulette wheel) =>
         (wheel.m_btnFree.GameObject.ActiveSelf, wheel.m_btnAds.GameObject.ActiveSelf, wheel.m_textDone.GameObject.ActiveSelf);
 }
