@@ -25,6 +25,7 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupItemShop), UIPopupItemShop.Build);
         host.Templates.Register(nameof(UIPopupRewardEffect), UIPopupRewardEffect.Build);
         host.Templates.Register(nameof(UIPopupGemEffect), UIPopupGemEffect.Build);
+        host.Templates.Register(nameof(UIPopupPremiumPass), UIPopupPremiumPass.Build);
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);
