@@ -12,6 +12,7 @@ public sealed class PassAndCoinBankTests : IDisposable
     public void Dispose()
     {
         AnalyticsManager.Instance.m_arrayAnalytics = [];
+        Controller.User.Now = static () => DateTime.Now;
         m_f.Dispose();
     }
 
@@ -97,5 +98,86 @@ public sealed class PassAndCoinBankTests : IDisposable
         Assert.Null(M.GetOpenPopup<UIPopupRewardEffect>());
         Assert.False(pass.m_passDatas[3].saveData.getFree);
         Assert.True(Line(pass, 3).m_objLock.ActiveSelf);
+    }
+
+    /// <summary>The bank at its second level (opens at 100 coins, holds 250, 10 % bonus), its day ending in an hour.</summary>
+    private UIPopupCoinPig OpenBank(int coin, DateTime now)
+    {
+        Controller.User.Now = () => now;
+        var bank = Data.CoinPig.coinPigData;
+        bank.m_saveData.index = 1;
+        Controller.CoinPig.SetCoinPigInfo();
+        Assert.Equal((100, 250, 10f), (bank.target_01, bank.target_02, bank.bonus));
+        bank.m_saveData.coin = coin;
+        bank.m_saveData.deleteTime = now.AddHours(1);
+        bank.prevCoin = 0;
+        LobbyFixture.Find<UILobbyTop>().m_btnCoinPig.Press();
+        return Opened(M.GetOpenPopup<UIPopupCoinPig>());
+    }
+
+    [Theory]
+    [InlineData(99, false, false)]
+    [InlineData(100, true, false)] // the opening mark: the face smiles and the bank can be opened
+    [InlineData(249, true, false)]
+    [InlineData(250, true, true)] // full: the day it has left counts down
+    public void TheBankShowsItsStateByItsCoins(int coin, bool canOpen, bool full)
+    {
+        var now = new DateTime(2030, 5, 1, 12, 0, 0);
+        var popup = OpenBank(coin, now);
+        Assert.Equal($"{coin}/250", popup.m_textCoin.Text);
+        Assert.Equal((canOpen, canOpen, !canOpen), (popup.m_btnOpen.Interactable, popup.m_objHappy.ActiveSelf, popup.m_objPlain.ActiveSelf));
+        Assert.Equal((full, !full), (popup.m_objFull.ActiveSelf, popup.m_textExplain.GameObject.ActiveSelf));
+        // the bar moves from nothing to the coins, then stays there
+        m_f.T.Run.RunSeconds(UIPopupCoinPig.FillSeconds);
+        Assert.Equal(UIPopupCoinPig.GaugeWidth(coin, 250), popup.m_rectGauge.Size.X, 3);
+        Assert.Equal(coin, Data.CoinPig.coinPigData.prevCoin);
+        Assert.Equal(("Level 2", "Bonus 10%"), (popup.m_textLevel.Text, popup.m_textBonus.Text));
+        if (!full)
+            return;
+        Controller.User.Now = () => now.AddMinutes(1).AddSeconds(15);
+        m_f.T.Run.RunSeconds(UIPopupCoinPig.RefreshSeconds + 0.05f);
+        Assert.Equal("00:58:45", popup.m_textTime.Text);
+    }
+
+    [Fact]
+    public void TheCountdownsEndEmptiesTheBank()
+    {
+        var now = new DateTime(2030, 5, 1, 12, 0, 0);
+        var popup = OpenBank(250, now);
+        Controller.User.Now = () => now.AddHours(1);
+        m_f.T.Run.RunSeconds(UIPopupCoinPig.RefreshSeconds + 0.05f);
+        Assert.Equal(0, Data.CoinPig.coinPigData.m_saveData.coin);
+        Assert.Equal("0/250", popup.m_textCoin.Text);
+        Assert.False(popup.m_objFull.ActiveSelf || popup.m_btnOpen.Interactable);
+    }
+
+    [Theory]
+    [InlineData(250, 275, 0)]
+    [InlineData(170, 110, 70)] // only the opening mark comes out; the rest stays
+    public void OpeningTheBankShowsThePaidGems(int coin, int gems, int left)
+    {
+        var popup = OpenBank(coin, DateTime.Now);
+        User.prevGem = 0;
+        popup.m_btnOpen.Press();
+        var reward = M.GetOpenPopup<UIPopupRewardEffect>();
+        Assert.NotNull(reward);
+        Assert.Equal((gems, "piggybank", 0), (reward!.m_rewardCount, reward.m_analyticsKey, reward.m_multiple));
+        Assert.Equal(gems, User.prevGem);
+        // the bank moved up to its third level, and the popup shows it
+        Assert.Equal($"{left}/400", popup.m_textCoin.Text);
+        Assert.Equal("Level 3", popup.m_textLevel.Text);
+        Assert.Equal([$"GetGem piggybank_{gems} {gems}"], m_analytics.Calls);
+    }
+
+    [Fact]
+    public void TheInformationButtonOpensTheExplanation()
+    {
+        var popup = OpenBank(0, DateTime.Now);
+        popup.m_btnInfo.Press();
+        var info = Opened(M.GetOpenPopup<UIPopupCoinPigInfo>());
+        Assert.All(info.m_arrayTexts, t => Assert.NotEmpty(t.Text));
+        info.AndroidBackKey();
+        Assert.True(m_f.T.Run.RunUntil(() => M.GetOpenPopup<UIPopupCoinPigInfo>() == null, 120));
+        Assert.Equal(POPUP_ANIMATION_STATE.OPEN_COMPLETE, popup.popupState);
     }
 }
