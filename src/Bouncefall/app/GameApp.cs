@@ -27,6 +27,9 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupGemEffect), UIPopupGemEffect.Build);
         host.Templates.Register(nameof(UIPopupRoulette), UIPopupRoulette.Build);
         host.Templates.Register(nameof(UIPopupTreasureHouse), UIPopupTreasureHouse.Build);
+        host.Templates.Register(nameof(UIPopupPremiumPass), UIPopupPremiumPass.Build);
+        host.Templates.Register(nameof(UIPopupCoinPig), UIPopupCoinPig.Build);
+        host.Templates.Register(nameof(UIPopupCoinPigInfo), UIPopupCoinPigInfo.Build);
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);

@@ -27,7 +27,26 @@ public static class LobbyScreen
         var go = UiFactory.Rect(nameof(UILobbyTop), parent, new Vector2(Canvas.ReferenceWidth, 110f), new Vector2(0f, h / 2f - 62f));
         var top = go.AddComponent<UILobbyTop>();
         top.m_transRootGem = UiFactory.Rect("GemRoot", go.Transform, UIGem.Size, new Vector2(220f, 0f)).Transform;
+        top.m_btnCoinPig = BuildCoinPigButton(go.Transform, new Vector2(40f, 0f));
         return top;
+    }
+
+    /// <summary>The coin bank's button: a round pig face.</summary>
+    private static UIButton BuildCoinPigButton(Transform parent, Vector2 position)
+    {
+        var go = UiFactory.Rect("BtnCoinPig", parent, new Vector2(76f, 76f), position);
+        LobbyLook.Raised(go, UIPopupCoinPig.Pink, UIPopupCoinPig.PinkDark, ShapeKind.Circle, 38f, 5f);
+        UiFactory.Image(UiFactory.Rect("Hit", go.Transform, new Vector2(84f, 84f)), new Color(0f, 0f, 0f, 0f), ShapeKind.Circle, raycastTarget: true);
+        var snout = UiFactory.Rect("Snout", go.Transform, new Vector2(34f, 24f), new Vector2(0f, -4f));
+        UiFactory.Image(snout, UIPopupCoinPig.PinkDark, ShapeKind.Circle);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var nostril = UiFactory.Rect("Nostril", snout.Transform, new Vector2(7f, 9f), new Vector2(side * 7f, 0f));
+            UiFactory.Image(nostril, Color.FromBytes(150, 50, 84), ShapeKind.Circle);
+            var eye = UiFactory.Rect("Eye", go.Transform, new Vector2(9f, 11f), new Vector2(side * 16f, 14f));
+            UiFactory.Image(eye, PopupLayout.Ink, ShapeKind.Circle);
+        }
+        return go.AddComponent<UIButton>();
     }
 
     private static void BuildLogo(Transform parent, float h)

@@ -6,7 +6,10 @@ namespace Bouncefall;
 /// </summary>
 public static class RewardScreen
 {
-    public static void ShowGems(int count, Action? onClose = null)
+    public static void ShowGems(int count, Action? onClose = null) => ShowGems(count, "", onClose);
+
+    /// <summary>The gem form under a feature's key, without an offer; the feature has reported the gain itself.</summary>
+    public static void ShowGems(int count, string analyticsKey, Action? onClose = null)
     {
         var popup = UIPopupRewardEffect.Open();
         if (popup == null)
@@ -15,6 +18,6 @@ public static class RewardScreen
             onClose?.Invoke();
             return;
         }
-        popup.SetData(count, 0, onClose);
+        popup.SetData(REWARD_TYPE.GEM, count, analyticsKey, false, 0, 0, onClose);
     }
 }
