@@ -25,6 +25,10 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupItemShop), UIPopupItemShop.Build);
         host.Templates.Register(nameof(UIPopupRewardEffect), UIPopupRewardEffect.Build);
         host.Templates.Register(nameof(UIPopupGemEffect), UIPopupGemEffect.Build);
+        host.Templates.Register(nameof(UIPopupDailyBonus), UIPopupDailyBonus.Build);
+        host.Templates.Register(nameof(UIPopupDailyFree), UIPopupDailyFree.Build);
+        host.Templates.Register(nameof(UIPopupPlayTime), UIPopupPlayTime.Build);
+        host.Templates.Register(nameof(UIPopupGetGem), UIPopupGetGem.Build);
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);
