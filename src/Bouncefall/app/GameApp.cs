@@ -30,6 +30,10 @@ public static class GameApp
         host.Templates.Register(nameof(UIPopupPremiumPass), UIPopupPremiumPass.Build);
         host.Templates.Register(nameof(UIPopupCoinPig), UIPopupCoinPig.Build);
         host.Templates.Register(nameof(UIPopupCoinPigInfo), UIPopupCoinPigInfo.Build);
+        host.Templates.Register(nameof(UIPopupDailyBonus), UIPopupDailyBonus.Build);
+        host.Templates.Register(nameof(UIPopupDailyFree), UIPopupDailyFree.Build);
+        host.Templates.Register(nameof(UIPopupPlayTime), UIPopupPlayTime.Build);
+        host.Templates.Register(nameof(UIPopupGetGem), UIPopupGetGem.Build);
         BoardTemplates.Register(host);
         EffectTemplates.Register(host);
         BallTemplates.Register(host);

@@ -17,7 +17,7 @@ public sealed class SceneLobby : SceneBase
             return;
         }
         if (Data.DailyBonus.dailyBonusData.saveData.enableReward)
-            LaterPopup.Open<UIPopupDailyBonus>();
+            UIManager.Instance.OpenPopup<UIPopupDailyBonus>(0.9f, true, true);
     }
 
     public override void AndroidBackKey()

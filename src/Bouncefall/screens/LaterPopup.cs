@@ -3,7 +3,7 @@ using Bouncefall.Engine;
 namespace Bouncefall;
 
 /// <summary>
-/// Opens popups whose screens come with later features (the daily and play-time rewards): until
+/// Opens popups whose screens come with later features (the treasure house and the lucky wheel): until
 /// their template exists the press is only answered, instead of filling the error log.
 /// </summary>
 public static class LaterPopup

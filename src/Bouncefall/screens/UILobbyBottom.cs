@@ -3,7 +3,6 @@ namespace Bouncefall;
 /// <summary>The plain bottom bar: its daily-free button opens the daily free rewards directly.</summary>
 public sealed class UILobbyBottom : UILobbyButtonBar
 {
-    // the daily free rewards' change event is subscribed here when they land
     public override void SetAlertDailyFree() => m_objAlertDailyFree.SetActive(Data.DailyFree.enableAlert);
 
     protected override void OpenDailyFree() => Open(nameof(UIPopupDailyFree));

@@ -27,6 +27,8 @@ public abstract class UILobbyButtonBar : Behaviour
         foreach (var (button, action) in Bindings)
             button.Click += action;
         Controller.Setting.m_eventChangeLanguage.Add(SetText);
+        foreach (var change in AlertEvents)
+            change.Add(SetAlertDailyFree);
         m_objAlertShop.SetActive(false);
         m_objAlertPass.SetActive(false);
         m_objAlertRank.SetActive(false);
@@ -41,7 +43,16 @@ public abstract class UILobbyButtonBar : Behaviour
         foreach (var (button, action) in Bindings)
             button.Click -= action;
         Controller.Setting.m_eventChangeLanguage.Remove(SetText);
+        foreach (var change in AlertEvents)
+            change.Remove(SetAlertDailyFree);
     }
+
+    /// <summary>The features behind the daily-free button's alert, on either variant.</summary>
+    private static GameEvent[] AlertEvents =>
+    [
+        Controller.DailyFree.m_eventChangeDailyFree, Controller.TreasureHouse.m_eventChangeTreasureHouse,
+        Controller.LuckyWheel.m_eventChangeLuckyWheel,
+    ];
 
     public abstract void SetAlertDailyFree();
 

@@ -7,7 +7,6 @@ public sealed class UILobbyButtons : UILobbyButtonBar
 {
     public UIText m_textLevel = null!;
 
-    // the three features' change events are subscribed here when the daily rewards land
     public override void SetAlertDailyFree() =>
         m_objAlertDailyFree.SetActive(Data.DailyFree.enableAlert || Data.LuckyWheel.enableAlert || Data.TreasureHouse.enableAlert);
 

@@ -160,10 +160,10 @@ public sealed class UIPopupResult : PopupBaseAnimation
     private void OnRetry() => CloseWith(CLOSE_TYPE.RETRY);
     private void OnNext() => CloseWith(CLOSE_TYPE.NEXT);
 
-    private static void OpenLater<T>() where T : PopupBase
+    private static void OpenPopup<T>() where T : PopupBase
     {
         SoundManager.Instance.PlayEffectSound(SFX.button);
-        LaterPopup.Open<T>();
+        UIManager.Instance.OpenPopup<T>(0.9f, true, true);
     }
 
     private void OnRank()
@@ -172,8 +172,8 @@ public sealed class UIPopupResult : PopupBaseAnimation
         GameServiceFlow.OnRank();
     }
 
-    private void OnDailyFree() => OpenLater<UIPopupGetGem>();
-    private void OnPlayTime() => OpenLater<UIPopupPlayTime>();
+    private void OnDailyFree() => OpenPopup<UIPopupGetGem>();
+    private void OnPlayTime() => OpenPopup<UIPopupPlayTime>();
 
     public override void AndroidBackKey()
     {
@@ -203,10 +203,9 @@ public sealed class UIPopupResult : PopupBaseAnimation
     /// <summary>Home, by way of the daily gifts while fewer than three have been taken today.</summary>
     private static void GoLobby()
     {
-        if (Templates.Exists(nameof(UIPopupDailyFree)) && Data.DailyFree.dailyFreeData.saveData.rewardCount <= 2)
-            UIManager.Instance.OpenPopup<UIPopupDailyFree>(0.9f, true, true);
-        else
-            UIManager.Instance.SetScene<SceneLobby>(true);
+        static void Home() => UIManager.Instance.SetScene<SceneLobby>(true);
+        if (Data.DailyFree.dailyFreeData.saveData.rewardCount > 2 || UIPopupDailyFree.Open(Home) == null)
+            Home();
     }
 
     public static GameObject Build()

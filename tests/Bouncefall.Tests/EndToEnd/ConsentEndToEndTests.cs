@@ -77,6 +77,7 @@ public sealed class ConsentEndToEndTests : IDisposable
     public void AKoreanPlayerAgreesOnceWithTheMouseAndIsNotAskedAgain()
     {
         var at = ConsentLayout.Measure();
+        var bonus = DailyBonusLayout.Measure();
 
         using (var first = Start("first"))
         {
@@ -95,11 +96,15 @@ public sealed class ConsentEndToEndTests : IDisposable
         using (var second = Start("second"))
         {
             bool consentSeen = false;
-            second.WaitFor("lobby", s =>
+            Func<PngImage, bool> Watching(Func<PngImage, bool> condition) => s =>
             {
                 consentSeen |= ConsentShows(at, s);
-                return InLobby(at, s);
-            }, LobbyTitle, 30);
+                return condition(s);
+            };
+            // straight to the lobby, where the day's bonus waits for a player back for the second time
+            second.WaitFor("bonus", Watching(bonus.Shows), null, 30);
+            bonus.Take(second);
+            second.WaitFor("lobby", Watching(s => InLobby(at, s)), LobbyTitle, 30);
             Assert.False(consentSeen, "the consent panel showed again after it was agreed to");
             Quit(second, at);
         }

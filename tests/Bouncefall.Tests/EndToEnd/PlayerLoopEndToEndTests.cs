@@ -37,6 +37,7 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         foreach (var tool in new[] { "/usr/bin/xdotool", "/usr/bin/xvfb-run", "/usr/bin/import" })
             Assert.True(File.Exists(tool), $"{tool} is missing: run .ci/run, which installs it");
         var at = WindowLayout.Measure();
+        var bonus = DailyBonusLayout.Measure();
         if (Directory.Exists(ShotsDir))
             Directory.Delete(ShotsDir, true);
         var clock = Stopwatch.StartNew();
@@ -89,6 +90,8 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         game.Step("click:" + at.ResultNext);
         game.WaitFor("ready-level-2", ReadyOpen, readyTitle);
         game.Step("click:" + at.ReadyClose);
+        // back in the lobby a second time, the day's bonus is waiting
+        bonus.Take(game);
         game.WaitFor("lobby-again", InLobby, lobbyTitle);
         game.Step("key:Escape");
         game.WaitFor("exit", s => IsRed(Face(s, at.ExitYes, 60)), null);

@@ -56,6 +56,7 @@ public sealed class SettingsCloudEndToEndTests : IDisposable
     {
         var at = SettingsLayout.Measure();
         var loop = WindowLayout.Measure();
+        var bonus = DailyBonusLayout.Measure();
         if (Directory.Exists(ShotsDir))
             Directory.Delete(ShotsDir, true);
         var clock = Stopwatch.StartNew();
@@ -114,6 +115,8 @@ public sealed class SettingsCloudEndToEndTests : IDisposable
         game.Step("click:" + loop.ResultNext);
         game.WaitFor("ready-level-2", ReadyOpen, readyTitle);
         game.Step("click:" + loop.ReadyClose);
+        // the first lobby visit after the settings' is the second: the day's bonus greets it
+        bonus.Take(game);
         game.WaitFor("lobby-cleared", InLobby, LobbyTitle);
         Assert.Equal(copied, File.ReadAllBytes(CloudFile));
 

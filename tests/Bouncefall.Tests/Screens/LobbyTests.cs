@@ -108,9 +108,8 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(isBottom ? bottomAlert : panelAlert, bar.m_objAlertDailyFree.ActiveSelf);
         Assert.False(bar.m_objAlertShop.ActiveSelf || bar.m_objAlertPass.ActiveSelf || bar.m_objAlertLevelList.ActiveSelf);
         bar.m_btnDailyFree.Press();
-        // neither target is built yet: the manager reports the one asked for
         var expected = isBottom ? nameof(UIPopupDailyFree) : nameof(UIPopupGetGem);
-        Assert.Contains(m_f.T.Log.Errors, e => e.EndsWith(expected));
+        Assert.Equal(expected, UIManager.Instance.GetCurrentOpenPopup()?.GetType().Name);
     }
 
     [Fact]

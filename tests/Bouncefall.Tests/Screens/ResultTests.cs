@@ -139,4 +139,38 @@ public sealed class ResultTests : IDisposable
         Assert.True(m_f.Run.RunUntil(() => M.GetOpenPopup<UIPopupResult>() != null, 60));
         Assert.Empty(Data.Ball.listOpenBalls);
     }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void HomeFromTheResultGoesByTheDailyGiftsWhileSomeAreLeft(int claimed, bool byGifts)
+    {
+        Data.DailyFree.dailyFreeData.saveData.rewardCount = claimed;
+        Data.Ingame.m_state = GAME_STATE.DIE;
+        var result = m_f.Opened(M.OpenPopup<UIPopupResult>(0.9f, true, true));
+        result.m_btnLobby.Press();
+        Assert.True(m_f.Run.RunUntil(() => !result.GameObject.ActiveSelf, 60));
+        if (byGifts)
+        {
+            var gifts = m_f.Opened(M.GetOpenPopup<UIPopupDailyFree>());
+            m_f.Run.RunFrames(30);
+            // the level stays beneath the gifts until they close
+            Assert.NotEqual("SceneLobby", Scenes.ActiveSceneName);
+            gifts.m_btnClose.Press();
+        }
+        Assert.True(m_f.Run.RunUntil(() => Scenes.ActiveSceneName == "SceneLobby" && M.m_sceneFadeState == FADE_STATE.NONE, 600));
+        Assert.Empty(m_f.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheResultsRewardButtonsOpenTheGemHubAndThePlayTime(bool playTime)
+    {
+        Data.Ingame.m_state = GAME_STATE.DIE;
+        var result = m_f.Opened(M.OpenPopup<UIPopupResult>(0.9f, true, true));
+        (playTime ? result.m_btnPlayTime : result.m_btnDailyFree).Press();
+        Assert.Equal(playTime ? nameof(UIPopupPlayTime) : nameof(UIPopupGetGem), M.GetCurrentOpenPopup()!.GetType().Name);
+        Assert.True(result.GameObject.ActiveSelf);
+    }
 }

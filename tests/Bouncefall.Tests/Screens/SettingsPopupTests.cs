@@ -255,6 +255,8 @@ public sealed class SettingsPopupTests : IDisposable
     [Fact]
     public void AConfirmedLoadRestartsFromTheTitleOnlyAfterItsOK()
     {
+        // today's bonus is taken, so the lobby after the restart opens nothing over itself
+        Data.DailyBonus.dailyBonusData.saveData.enableReward = false;
         SignInBefore();
         SaveCopy(Controller.Setting.SaveCloudData());
         OpenSettings().m_btnCloudLoad.Press();
