@@ -22,15 +22,20 @@ public static class CommandLine
           --screenshot FILE       write a PNG of the last frame to FILE just before quitting
           --validate-levels       check every level file under the resources folder without opening
                                   a window; exit 1 at the first bad one, 0 when all are good
-          --level N               start straight in level N instead of the lobby
+          --level N               start straight in level N instead of the lobby; exit 3 if the game
+                                  has no level N
           --autoplay              with --level: the bot plays the level (on fixed frame steps; --quit-after
                                   then counts the game's own seconds)
           --headless              with --level and --report: play the level without a window, one shot each
                                   time it is ready, from --shots or --autoplay; exit 3 if the level is bad
           --shots A1,A2,...       shot angles in degrees from straight up (negative to the left)
           --report FILE           where --headless writes its JSON report
-          --extra-balls N         with --headless: play with N permanent extra balls per shot, as a player
-                                  who has cleared many levels has
+          --extra-balls N         with --level: play with N permanent extra balls per shot (0 to 1000), as a
+                                  player who has cleared many levels has (in the window the save keeps them)
+          --frame-stats FILE      at exit, write a JSON summary of the window's frame times, allocations
+                                  and balls in flight to FILE (F3 shows the same figures live)
+          --msaa on|off           4x multisampling of the window's edges (default: off; it doubles the
+                                  drawing cost of a software renderer)
           --language XX           two-letter language code in place of the system's (en, ko, ja, ...)
           --country XX            two-letter country code in place of the system's (US, KR, DE, ...)
           --offline               play as if no network were up (no advert loads)
@@ -49,6 +54,19 @@ public static class CommandLine
 
     /// <summary>The one form --now accepts: a local time to the second, as in 2026-12-31T23:59:30.</summary>
     public const string NowFormat = "yyyy-MM-dd'T'HH:mm:ss";
+
+    /// <summary>
+    /// Most extra balls per shot: many times what any player earns, while a shot stays minutes long at most and its
+    /// ball count, which adds this to the skin's, the items' and the pickups' balls, far from overflowing.
+    /// </summary>
+    public const int MaxExtraBalls = 1000;
+
+    /// <summary>
+    /// The span --now takes: the game's clock runs on from the given time and does day arithmetic around it, which
+    /// must not leave the calendar.
+    /// </summary>
+    public static readonly DateTime EarliestNow = new(1970, 1, 1, 0, 0, 0);
+    public static readonly DateTime LatestNow = new(9998, 12, 31, 23, 59, 59);
 
     /// <summary>The options, or the reason the arguments make no sense.</summary>
     public readonly record struct Result(DesktopOptions? Options, string? Error)
@@ -97,8 +115,10 @@ public static class CommandLine
             return "--shots needs --headless";
         if (o.Report != null && !o.Headless)
             return "--report needs --headless";
-        if (o.ExtraBalls != null && !o.Headless)
-            return "--extra-balls needs --headless";
+        if (o.ExtraBalls != null && o.Level == null)
+            return "--extra-balls needs --level";
+        if ((o.FrameStats != null || o.Multisampling != null) && (o.Headless || o.ValidateLevels || o.ExportProgress != null || o.ImportProgress != null))
+            return "--frame-stats and --msaa are for the window, not with --headless, --validate-levels, --export-progress or --import-progress";
         if (!o.Headless)
             return null;
         if (o.Level == null || o.Report == null)
@@ -187,6 +207,8 @@ public static class CommandLine
                     return error;
                 if (!DateTime.TryParseExact(value, NowFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime now))
                     return $"--now needs a local time as YYYY-MM-DDTHH:MM:SS, not '{value}'";
+                if (now < EarliestNow || now > LatestNow)
+                    return $"--now needs a time from {EarliestNow.ToString(NowFormat, CultureInfo.InvariantCulture)} to {LatestNow.ToString(NowFormat, CultureInfo.InvariantCulture)}, not '{value}'";
                 options = options with { Now = now };
                 return null;
             }
@@ -236,8 +258,8 @@ public static class CommandLine
             {
                 if (!reader.TryTake(out string value, out string? error))
                     return error;
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int balls))
-                    return $"--extra-balls needs a number of balls from 0 up, not '{value}'";
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int balls) || balls > MaxExtraBalls)
+                    return $"--extra-balls needs a number of balls from 0 to {MaxExtraBalls}, not '{value}'";
                 options = options with { ExtraBalls = balls };
                 return null;
             }
@@ -256,6 +278,24 @@ public static class CommandLine
                 if (!reader.TryTake(out string value, out string? error))
                     return error;
                 options = name == "--export-progress" ? options with { ExportProgress = value } : options with { ImportProgress = value };
+                return null;
+            }
+
+            case "--frame-stats":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                options = options with { FrameStats = value };
+                return null;
+            }
+
+            case "--msaa":
+            {
+                if (!reader.TryTake(out string value, out string? error))
+                    return error;
+                if (value != "on" && value != "off")
+                    return $"--msaa needs on or off, not '{value}'";
+                options = options with { Multisampling = value == "on" };
                 return null;
             }
 

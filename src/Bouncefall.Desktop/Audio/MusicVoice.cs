@@ -11,6 +11,14 @@ internal sealed class MusicVoice(string file, Music music) : Voice(file)
 
     public void Play() => Raylib.PlayMusicStream(music);
 
+    protected override void Hold(bool paused)
+    {
+        if (paused)
+            Raylib.PauseMusicStream(music);
+        else
+            Raylib.ResumeMusicStream(music);
+    }
+
     public override void Update() => Raylib.UpdateMusicStream(music);
 
     public override void Dispose()

@@ -6,6 +6,7 @@ namespace Bouncefall.Desktop;
 /// <summary>
 /// Plays clips through raylib's audio device: one-shots as aliases of a sound decoded once, looping clips as
 /// streams. Without a device it stays silent: every play returns no voice. <see cref="Update"/> must run each frame.
+/// One per process: the device stays open until the process ends.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -61,6 +62,12 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public bool IsPlaying(int voice) => m_voices.TryGetValue(voice, out var v) && v.IsPlaying;
 
+    public void SetPaused(int voice, bool paused)
+    {
+        if (m_voices.TryGetValue(voice, out var v))
+            v.SetPaused(paused);
+    }
+
     /// <summary>Keeps the streams fed and lets go of one-shots that have finished.</summary>
     public void Update()
     {
@@ -68,7 +75,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         foreach (var (id, voice) in m_voices)
         {
             voice.Update();
-            if (voice is SoundVoice && !voice.IsPlaying)
+            if (voice is SoundVoice && !voice.IsPlaying && !voice.IsPaused)
                 m_finished.Add(id);
         }
         foreach (int id in m_finished)
@@ -137,7 +144,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             ErrorLog.Warning($"Sound clip {file} cannot be loaded");
     }
 
-    /// <summary>Stops everything, unloads in reverse order and closes the device.</summary>
+    /// <summary>
+    /// Stops everything and unloads in reverse order, at the end of the run. The device itself is left to close
+    /// with the process: closing it first plays out its whole buffer, a second or more of waiting after the
+    /// window has gone.
+    /// </summary>
     public void Dispose()
     {
         if (!m_deviceOpen)
@@ -148,7 +159,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             m_soundOrder[i].Dispose();
         m_soundOrder.Clear();
         m_sounds.Clear();
-        Raylib.CloseAudioDevice();
         m_deviceOpen = false;
     }
 }

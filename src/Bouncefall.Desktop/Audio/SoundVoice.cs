@@ -11,6 +11,14 @@ internal sealed class SoundVoice(string file, Sound alias) : Voice(file)
 
     public void Play() => Raylib.PlaySound(alias);
 
+    protected override void Hold(bool paused)
+    {
+        if (paused)
+            Raylib.PauseSound(alias);
+        else
+            Raylib.ResumeSound(alias);
+    }
+
     public override void Dispose()
     {
         Raylib.StopSound(alias);

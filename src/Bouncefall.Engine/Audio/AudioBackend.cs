@@ -9,12 +9,15 @@ public interface IAudioBackend
     void Stop(int voice);
     void SetVolume(int voice, float volume);
     bool IsPlaying(int voice);
+    /// <summary>Holds a voice where it is, or lets it go on from there; a held voice is not playing.</summary>
+    void SetPaused(int voice, bool paused);
 }
 
 /// <summary>Records what was asked for; a one-shot voice ends at once, a looping voice plays until stopped.</summary>
 public sealed class HeadlessAudio : IAudioBackend
 {
     private readonly Dictionary<int, bool> m_looping = new();
+    private readonly HashSet<int> m_paused = new();
     private int m_next;
 
     public bool IsAvailable => true;
@@ -31,7 +34,20 @@ public sealed class HeadlessAudio : IAudioBackend
         return id;
     }
 
-    public void Stop(int voice) => m_looping.Remove(voice);
+    public void Stop(int voice)
+    {
+        m_looping.Remove(voice);
+        m_paused.Remove(voice);
+    }
+
     public void SetVolume(int voice, float volume) { }
-    public bool IsPlaying(int voice) => m_looping.ContainsKey(voice);
+    public bool IsPlaying(int voice) => m_looping.ContainsKey(voice) && !m_paused.Contains(voice);
+
+    public void SetPaused(int voice, bool paused)
+    {
+        if (paused && m_looping.ContainsKey(voice))
+            m_paused.Add(voice);
+        else
+            m_paused.Remove(voice);
+    }
 }

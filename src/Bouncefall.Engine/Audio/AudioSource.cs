@@ -36,6 +36,8 @@ public sealed class AudioSource : Behaviour
     private static IAudioBackend Backend => Host.Require().Audio;
 
     public bool IsPlaying => m_voice != 0 && Backend.IsPlaying(m_voice);
+    /// <summary>Held by <see cref="Pause"/>: <see cref="UnPause"/> goes on from there.</summary>
+    public bool IsPaused { get; private set; }
 
     public void Play()
     {
@@ -55,6 +57,23 @@ public sealed class AudioSource : Behaviour
         if (m_voice != 0)
             Backend.Stop(m_voice);
         m_voice = 0;
+        IsPaused = false;
+    }
+
+    public void Pause()
+    {
+        if (m_voice == 0 || IsPaused)
+            return;
+        Backend.SetPaused(m_voice, true);
+        IsPaused = true;
+    }
+
+    public void UnPause()
+    {
+        if (!IsPaused)
+            return;
+        Backend.SetPaused(m_voice, false);
+        IsPaused = false;
     }
 
     protected internal override void OnDisabled() => Stop();

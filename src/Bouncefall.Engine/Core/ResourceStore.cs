@@ -46,6 +46,9 @@ public sealed class ResourceStore
     private readonly Dictionary<string, SoundClip?> m_clips = new();
     private readonly Dictionary<string, FontAsset?> m_fonts = new();
 
+    /// <summary>Many times the largest text the game ships (the translation table, under 200 KB).</summary>
+    public const long MaxTextBytes = 16L * 1024 * 1024;
+
     public ResourceStore(string root) => Root = System.IO.Path.GetFullPath(root);
 
     public string Root { get; }
@@ -72,17 +75,32 @@ public sealed class ResourceStore
         return null;
     }
 
-    public string? LoadText(string path)
+    public string? LoadText(string path) => LoadText(path, MaxTextBytes, out _);
+
+    /// <summary>The text, or null with why not: missing, past <paramref name="maxBytes"/>, or unreadable.</summary>
+    public string? LoadText(string path, long maxBytes, out string? problem)
     {
         var f = FindFile(path, s_textExtensions);
         if (f == null)
+        {
+            problem = "the file is missing";
             return null;
+        }
         try
         {
+            // the size first: a damaged or stray file must not be read whole into memory
+            long length = new FileInfo(f).Length;
+            if (length > maxBytes)
+            {
+                problem = $"the file is {length} bytes, past the limit of {maxBytes}";
+                return null;
+            }
+            problem = null;
             return File.ReadAllText(f);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            problem = $"the file cannot be read: {e.Message}";
             return null;
         }
     }
@@ -104,9 +122,43 @@ public sealed class ResourceStore
         if (m_clips.TryGetValue(path, out var cached))
             return cached;
         var f = FindFile(path, s_soundExtensions);
-        var clip = f == null ? null : new SoundClip(path, f, WavLength.Read(f));
+        SoundClip? clip = null;
+        if (f != null)
+        {
+            float? length = CheckClip(f, out string? problem);
+            if (length == null)
+                ErrorLog.Error($"Sound \"{path}\" refused, {f}: {problem}");
+            else
+                clip = new SoundClip(path, f, length.Value);
+        }
         m_clips[path] = clip;
         return clip;
+    }
+
+    // A clip that fails here is never handed to the audio backend, whose decoders trust the file's header.
+    private static float? CheckClip(string file, out string? problem)
+    {
+        if (file.EndsWith(".wav", StringComparison.Ordinal))
+            return WavHeader.Read(file, out problem);
+        try
+        {
+            using var s = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            Span<byte> magic = stackalloc byte[4];
+            if (s.Length > WavHeader.MaxFileBytes)
+                problem = $"the file is {s.Length} bytes, past the limit of {WavHeader.MaxFileBytes}";
+            else if (s.Read(magic) != 4 || !magic.SequenceEqual("OggS"u8))
+                problem = "not an Ogg file";
+            else
+            {
+                problem = null;
+                return 0f;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"cannot be read: {e.Message}";
+        }
+        return null;
     }
 
     /// <summary>A font by its resource name, looked up under "Fonts/".</summary>
@@ -153,50 +205,11 @@ internal static class PngSize
     }
 }
 
-/// <summary>Reads a PCM WAV file's length from its header without reading the samples.</summary>
-internal static class WavLength
-{
-    public static float Read(string file)
-    {
-        try
-        {
-            using var s = File.OpenRead(file);
-            using var r = new BinaryReader(s);
-            if (new string(r.ReadChars(4)) != "RIFF")
-                return 0f;
-            r.ReadInt32();
-            if (new string(r.ReadChars(4)) != "WAVE")
-                return 0f;
-            int byteRate = 0;
-            while (s.Position + 8 <= s.Length)
-            {
-                string id = new(r.ReadChars(4));
-                int size = r.ReadInt32();
-                if (id == "fmt ")
-                {
-                    r.ReadInt16();
-                    r.ReadInt16();
-                    r.ReadInt32();
-                    byteRate = r.ReadInt32();
-                    s.Position += size - 12;
-                }
-                else if (id == "data")
-                    return byteRate > 0 ? (float)size / byteRate : 0f;
-                else
-                    s.Position += size + (size & 1);
-            }
-        }
-        catch (IOException)
-        {
-        }
-        return 0f;
-    }
-}
-
 /// <summary>The running host's resources, for game code.</summary>
 public static class Resources
 {
     public static string? LoadText(string path) => Host.Require().Resources.LoadText(path);
+    public static string? LoadText(string path, long maxBytes, out string? problem) => Host.Require().Resources.LoadText(path, maxBytes, out problem);
     public static Picture? LoadPicture(string path) => Host.Require().Resources.LoadPicture(path);
     public static SoundClip? LoadClip(string path) => Host.Require().Resources.LoadClip(path);
     public static FontAsset? LoadFont(string name) => Host.Require().Resources.LoadFont(name);

@@ -12,4 +12,7 @@ public static class Store
     public static bool HasKey(string key) => Kv.HasKey(key);
     public static void DeleteKey(string key) => Kv.DeleteKey(key);
     public static void Flush() => Kv.Flush();
+
+    /// <summary>Why this session's progress does not reach the disk; null while it does.</summary>
+    public static string? SaveProblem => Kv.SaveProblem;
 }

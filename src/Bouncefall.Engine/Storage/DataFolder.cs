@@ -12,12 +12,18 @@ public static class DataFolder
     /// <summary>As <see cref="Resolve(string?)"/>, reading environment variables through <paramref name="environment"/>.</summary>
     public static string Resolve(string? overrideDir, Func<string, string?> environment)
     {
-        ArgumentNullException.ThrowIfNull(environment);
-        string folder = string.IsNullOrWhiteSpace(overrideDir)
-            ? PlatformFolder(environment)
-            : Path.GetFullPath(overrideDir);
+        string folder = Locate(overrideDir, environment);
         Directory.CreateDirectory(folder);
         return folder;
+    }
+
+    /// <summary>Where the data folder is, without creating it.</summary>
+    public static string Locate(string? overrideDir) => Locate(overrideDir, Environment.GetEnvironmentVariable);
+
+    public static string Locate(string? overrideDir, Func<string, string?> environment)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        return string.IsNullOrWhiteSpace(overrideDir) ? PlatformFolder(environment) : Path.GetFullPath(overrideDir);
     }
 
     private static string PlatformFolder(Func<string, string?> environment)

@@ -13,18 +13,29 @@ namespace Bouncefall;
 /// </remarks>
 public static class LevelValidator
 {
+    /// <summary>Fewest columns: narrower boards have no room for the die and alert lines.</summary>
+    public const int MinColumns = 3;
+
+    /// <summary>Most columns: the bottom-line alert has one mark per column, and the bricks shrink with each one.</summary>
+    public const int MaxColumns = 12;
+
+    /// <summary>Most cells in a column: many times the tallest shipped level, a column queue of a few kilobytes.</summary>
+    public const int MaxRows = 1000;
+
+    /// <summary>Many times the largest shipped level file (under 10 KB); a bigger one is not read at all.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     /// <summary>The board's row count for a level of this many columns: ⌊columns ÷ 11 × 14⌋ − 1, in single precision.</summary>
     public static int GetMapY(int columns) => (int)MathF.Floor((float)((float)columns / 11f * 14f)) - 1;
 
     /// <summary>The first thing about the level that the board cannot cope with, or null when there is none.</summary>
     public static string? FindProblem(TableMap map)
     {
+        if (map.w < MinColumns || map.w > MaxColumns)
+            return $"w {map.w} is outside the {MinColumns} to {MaxColumns} columns the board takes";
+        if (map.h < 0 || map.h > MaxRows)
+            return $"h {map.h} is outside the 0 to {MaxRows} cells a column takes";
         int mapY = GetMapY(map.w);
-        // the die line is row 0 and the alert line row 1, so a board needs both
-        if (mapY < 2)
-            return $"w {map.w} gives mapY {mapY}; the die and alert lines need at least 2 rows";
-        if (map.h < 0)
-            return $"h {map.h} is negative";
         if (map.br is null)
             return "br is null";
         if (map.bu is null)

@@ -40,9 +40,9 @@ public static partial class Table
         private static string? Read(string path, out TableMap? map)
         {
             map = null;
-            var text = Resources.LoadText(path);
+            var text = Resources.LoadText(path, LevelValidator.MaxFileBytes, out string? problem);
             if (text == null)
-                return "the file is missing or cannot be read";
+                return problem;
             try
             {
                 map = GameJson.Deserialize<TableMap>(text);

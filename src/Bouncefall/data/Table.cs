@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Json;
 using Bouncefall.Engine;
 
 namespace Bouncefall;
@@ -26,29 +25,19 @@ public static partial class Table
             .Select(f => (Field: f, Declaration: f.GetCustomAttribute<TableLoadAttribute>()!))
             .Where(x => x.Declaration != null);
 
-    /// <summary>Reads every table. One that fails to load or parse is logged by name and stays empty.</summary>
+    /// <summary>
+    /// Reads every table. One that fails to load or parse stays empty, with one log line naming the table and,
+    /// where there is one, the row, the column and what was wrong with it.
+    /// </summary>
     public static void LoadData()
     {
         foreach (var (field, declaration) in Fields)
-            field.SetValue(null, Read(declaration));
-    }
-
-    private static Array Read(TableLoadAttribute declaration)
-    {
-        var text = Resources.LoadText(ResourceFolder + declaration.ResourceName);
-        if (text != null)
         {
-            try
-            {
-                if (GameJson.Deserialize(text, declaration.RecordType) is Array rows)
-                    return rows;
-            }
-            catch (JsonException)
-            {
-            }
+            var rows = TableReader.Read(declaration.RecordType, ResourceFolder + declaration.ResourceName, out string? problem);
+            if (problem != null)
+                ErrorLog.Error($"Table \"{declaration.ResourceName}\": {problem}");
+            field.SetValue(null, rows);
         }
-        ErrorLog.Error(declaration.ResourceName);
-        return Array.CreateInstance(declaration.RecordType.GetElementType()!, 0);
     }
 
     public static class Achievement

@@ -25,13 +25,17 @@ public static partial class Save
 
     /// <summary>
     /// Replaces every cloud-marked group the blob holds; the others keep their values. The whole blob is read and
-    /// checked first, so one that is refused (logged with the reason) changes nothing. The caller rebuilds the
-    /// runtime holders.
+    /// checked first, so one that is refused (logged with the reason) changes nothing; the values of one that is
+    /// applied are repaired as a stored save's are. The caller rebuilds the runtime holders.
     /// </summary>
     public static bool LoadCloud(byte[] datas)
     {
         if (!TryReadCloud(datas, out var read))
             return false;
+        var limits = SaveLimits.FromTables();
+        var now = Controller.User.Now();
+        foreach (var (key, value) in read)
+            SaveRepair.Check(key, value, limits, now);
         foreach (var group in Fields.Where(g => g.Declaration.IsCloud))
             if (read.TryGetValue(group.Declaration.Key, out var value))
                 group.Value = value;

@@ -44,12 +44,19 @@ public static partial class Save
 
     /// <summary>
     /// Reads every group. An absent key or a JSON null gives the defaults; a text that does not parse is kept
-    /// under a backup key, logged, and that group alone starts from its defaults.
+    /// under a backup key, logged, and that group alone starts from its defaults. Every value read goes through
+    /// <see cref="SaveRepair"/>, so a value out of range costs that value only.
     /// </summary>
     public static void LoadData()
     {
+        var limits = SaveLimits.FromTables();
+        var now = Controller.User.Now();
         foreach (var group in Fields)
-            group.Value = Read(group);
+        {
+            var value = Read(group);
+            SaveRepair.Check(group.Declaration.Key, value, limits, now);
+            group.Value = value;
+        }
     }
 
     private static object Read(GroupField group)
@@ -62,7 +69,7 @@ public static partial class Save
         {
             return GameJson.Deserialize(text, group.Declaration.ValueType) ?? group.NewDefault();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             var backup = BackupKey(key);
             Store.SetString(backup, text);

@@ -21,10 +21,15 @@ public sealed class CommandLineTests
     [InlineData("--headless --level 3 --shots -20,15.5,0 --report r.json", "level=3 headless shots=-20|15.5|0 report=r.json")]
     [InlineData("--headless --level 3 --autoplay --report r.json --seed 9", "seed=9 level=3 autoplay headless report=r.json")]
     [InlineData("--headless --level 3 --autoplay --report r.json --extra-balls 12", "level=3 autoplay headless report=r.json extra=12")]
+    [InlineData("--headless --level 3 --autoplay --report r.json --extra-balls 1000", "level=3 autoplay headless report=r.json extra=1000")]
+    [InlineData("--now 9998-12-31T23:59:59", "now=9998-12-31T23:59:59")]
     [InlineData("--now 2026-12-31T23:59:30", "now=2026-12-31T23:59:30")]
     [InlineData("--now=2026-03-29T02:30:00 --seed 4", "seed=4 now=2026-03-29T02:30:00")]
     [InlineData("--data-dir d --export-progress out/progress.bin", "data=d export=out/progress.bin")]
     [InlineData("--import-progress=progress.bin", "import=progress.bin")]
+    [InlineData("--level 900 --autoplay --extra-balls 250 --frame-stats out/frames.json", "level=900 autoplay extra=250 frames=out/frames.json")]
+    [InlineData("--msaa on", "msaa=True")]
+    [InlineData("--msaa=off --msaa on --msaa off", "msaa=False")]
     public void ParsesOptions(string line, string expected)
     {
         var result = CommandLine.Parse(Split(line));
@@ -41,8 +46,19 @@ public sealed class CommandLineTests
     [InlineData("--headless --shots 10 --report r.json", "--headless needs --level and --report")]
     [InlineData("--level 2 --shots 10", "--shots needs --headless")]
     [InlineData("--headless --level 3 --shots 10,95 --report r", "--shots needs angles between -90 and 90 degrees, not '95'")]
-    [InlineData("--level 2 --autoplay --extra-balls 5", "--extra-balls needs --headless")]
-    [InlineData("--headless --level 3 --autoplay --report r --extra-balls=many", "--extra-balls needs a number of balls from 0 up, not 'many'")]
+    [InlineData("--extra-balls 5", "--extra-balls needs --level")]
+    [InlineData("--headless --level 3 --autoplay --report r --extra-balls=many", "--extra-balls needs a number of balls from 0 to 1000, not 'many'")]
+    [InlineData("--headless --level 3 --autoplay --report r --extra-balls 1001", "--extra-balls needs a number of balls from 0 to 1000, not '1001'")]
+    [InlineData("--headless --level 3 --autoplay --report r --extra-balls 2147483647", "--extra-balls needs a number of balls from 0 to 1000, not '2147483647'")]
+    [InlineData("--headless --level 3 --autoplay --report r --extra-balls 99999999999", "--extra-balls needs a number of balls from 0 to 1000, not '99999999999'")]
+    [InlineData("--level 2147483648", "--level needs a level number from 1 up, not '2147483648'")]
+    [InlineData("--now 9999-12-31T23:59:59", "--now needs a time from 1970-01-01T00:00:00 to 9998-12-31T23:59:59, not '9999-12-31T23:59:59'")]
+    [InlineData("--now 0001-01-01T00:00:00", "--now needs a time from 1970-01-01T00:00:00 to 9998-12-31T23:59:59, not '0001-01-01T00:00:00'")]
+    [InlineData("--quit-after 1e400", "--quit-after needs a number of seconds from 0 up, not '1e400'")]
+    [InlineData("--msaa 4", "--msaa needs on or off, not '4'")]
+    [InlineData("--frame-stats", "--frame-stats needs a value")]
+    [InlineData("--headless --level 3 --autoplay --report r --frame-stats f.json", "--frame-stats and --msaa are for the window, not with --headless, --validate-levels, --export-progress or --import-progress")]
+    [InlineData("--validate-levels --msaa on", "--frame-stats and --msaa are for the window, not with --headless, --validate-levels, --export-progress or --import-progress")]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("play", "unexpected argument 'play'")]
     [InlineData("--seed", "--seed needs a value")]
@@ -97,6 +113,8 @@ public sealed class CommandLineTests
         if (o.Now != null) parts.Add("now=" + o.Now.Value.ToString("yyyy-MM-dd'T'HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
         if (o.ExportProgress != null) parts.Add("export=" + o.ExportProgress);
         if (o.ImportProgress != null) parts.Add("import=" + o.ImportProgress);
+        if (o.FrameStats != null) parts.Add("frames=" + o.FrameStats);
+        if (o.Multisampling != null) parts.Add("msaa=" + o.Multisampling);
         return parts.Count == 0 ? "-" : string.Join(' ', parts);
     }
 }

@@ -27,7 +27,7 @@ public sealed class OneGamePerFolderEndToEndTests : IDisposable
     public async Task ASecondGameOnTheSameFolderExitsFiveAndLeavesTheFirstOnesSaveAlone()
     {
         var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1080x1920x24", "dotnet", DesktopProcess.ExecutableDll, "--quit-after", "8", "--data-dir", Data })
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1080x1920x24", "dotnet", DesktopProcess.ExecutableDll, "--quit-after", "25", "--data-dir", Data })
             psi.ArgumentList.Add(a);
         using var first = Process.Start(psi)!;
         var firstErrors = first.StandardError.ReadToEndAsync();

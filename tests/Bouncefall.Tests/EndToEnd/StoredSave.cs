@@ -22,7 +22,7 @@ public static class StoredSave
         return store.Keys().ToDictionary(k => k, k => store.GetString(k, store.GetInt(k).ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
-    private static T? Group<T>(string dataDir, string key) where T : class
+    public static T? Group<T>(string dataDir, string key) where T : class
     {
         if (!File.Exists(Database(dataDir)))
             return null;

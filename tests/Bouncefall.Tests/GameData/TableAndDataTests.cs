@@ -105,9 +105,9 @@ public sealed class TableAndDataTests : IDisposable
         Load();
         Assert.Equal(3, Table.Ball.tableBalls.Length);
         Assert.Empty(Table.Theme.tableThemes);
-        Assert.Contains("theme", m_t!.Log.Errors);
-        Assert.Contains("luckySpin", m_t.Log.Errors);
-        Assert.Contains("piggybank", m_t.Log.Errors); // missing altogether
+        Assert.Contains("Table \"theme\": the text is not JSON (line 1, byte 26)", m_t!.Log.Errors);
+        Assert.Contains("Table \"luckySpin\": the text is an object, not an array of rows", m_t.Log.Errors);
+        Assert.Contains("Table \"piggybank\": the file is missing", m_t.Log.Errors);
     }
 
     [Fact]

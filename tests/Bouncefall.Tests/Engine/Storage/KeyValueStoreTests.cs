@@ -218,11 +218,18 @@ public sealed class KeyValueStoreTests : IDisposable
         Run(store, script);
     }
 
-    /// <summary>What a second reader of the file sees right now.</summary>
+    /// <summary>What a second reader of the file sees right now, read with SQL so that nothing in the file changes.</summary>
     private string StateOnDisk()
     {
-        using KeyValueStore reader = KeyValueStore.Open(DbFile);
-        return Describe(reader);
+        using var connection = new SqliteConnection($"Data Source={DbFile};Pooling=False;Mode=ReadOnly");
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM entries WHERE key IN ('a', 'b', 'm', 'n', 'poison') ORDER BY key";
+        using SqliteDataReader reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+            rows.Add(reader.GetString(1) == "int" ? $"{reader.GetString(0)}=#{reader.GetInt64(2)}" : $"{reader.GetString(0)}={reader.GetString(2)}");
+        return string.Join(" ", rows);
     }
 
     private void OnDisk(string sql)
