@@ -86,6 +86,7 @@ public static class ArtCatalog
         Add("ui/star_gauge_back", 512, 48, c => UiArt.GaugeBack(c, 512, 48));
         Add("ui/star_gauge_fill", 512, 48, c => UiArt.GaugeFill(c, 512, 48));
         Add("ui/hand", 160, 160, c => UiArt.Hand(c, 160));
+        Add("ui/icon", IconArt.Size, IconArt.Size, IconArt.Icon);
         foreach (var theme in Enum.GetValues<MAP_THEME_TYPE>())
         {
             var th = theme;

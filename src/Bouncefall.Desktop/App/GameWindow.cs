@@ -16,8 +16,14 @@ internal sealed class GameWindow : IDisposable
 
     private GameWindow() { }
 
+    /// <summary>
+    /// Whether the game's window asks for 4× multisampling unless told otherwise. Off: under a software renderer it
+    /// doubles what the present costs and takes frames past their budget at 300 balls.
+    /// </summary>
+    public const bool DefaultMultisampling = false;
+
     /// <summary>Opens the window, or null (with the reason) when there is no display to open it on.</summary>
-    public static GameWindow? Open(int width, int height, out string? failure)
+    public static GameWindow? Open(int width, int height, bool multisampling, out string? failure)
     {
         // raylib carries on after failing to reach a display and crashes, so a missing one is caught first.
         failure = MissingDisplay(Environment.GetEnvironmentVariable);
@@ -25,8 +31,10 @@ internal sealed class GameWindow : IDisposable
             return null;
         // raylib's own info lines would drown the game's log on standard error; its warnings are worth keeping.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint
-                              | ConfigFlags.HighDpiWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
+        if (multisampling)
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -55,11 +63,48 @@ internal sealed class GameWindow : IDisposable
         return null;
     }
 
+    /// <summary>Puts the game's icon on the window and in the task bar; a missing or unreadable file leaves the system's.</summary>
+    public static void SetIcon(string file)
+    {
+        if (!File.Exists(file))
+            return;
+        var image = Raylib.LoadImage(file);
+        if (!Raylib.IsImageValid(image))
+            return;
+        // the window system takes 8-bit RGBA only
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>The icon among the resources, drawn by the picture tool.</summary>
+    public static string IconFile(string resources) => Path.Combine(resources, "ui", "icon.png");
+
     public int ScreenWidth => Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib.GetScreenHeight();
 
     public ViewLayout Layout() =>
         ViewLayout.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), ScreenWidth, ScreenHeight);
+
+    /// <summary>A monitor that reports no believable size is taken at the desktop's usual density.</summary>
+    private const float FallbackDpi = 96f;
+
+    /// <summary>Render pixels per inch on the monitor the window is on, from the size the monitor reports.</summary>
+    public float Dpi(ViewLayout view)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        return MonitorDpi(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor), view.PixelsPerScreenUnit.X);
+    }
+
+    /// <summary>Density from a monitor's width in screen units and in millimetres, in render pixels.</summary>
+    internal static float MonitorDpi(int widthUnits, int widthMillimetres, float pixelsPerUnit)
+    {
+        float dpi = widthMillimetres > 0 ? widthUnits / (widthMillimetres / 25.4f) : 0f;
+        // some drivers make up a size, or none at all
+        if (dpi < 50f || dpi > 800f)
+            dpi = FallbackDpi;
+        return dpi * pixelsPerUnit;
+    }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
     public bool IsFocused => Raylib.IsWindowFocused();

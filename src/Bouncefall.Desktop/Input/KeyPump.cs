@@ -6,27 +6,32 @@ namespace Bouncefall.Desktop;
 
 /// <summary>
 /// Posts the keys the game reads and the characters typed. Reads raylib's queue of presses rather than the key states, so a key
-/// pressed and released between two frames still counts.
+/// pressed and released between two frames still counts. The keys that act while held (the arrows, Shift) are
+/// posted as held and let go as well.
 /// </summary>
 internal static class KeyPump
 {
+    private static readonly (KeyboardKey raylib, Key key)[] s_held =
+    [
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
+    ];
+
+    private static readonly HashSet<Key> s_wasHeld = new();
+    private static readonly HashSet<Key> s_heldNow = new();
+
     /// <summary>Posts this frame's presses; true if F11 was among them, which the window handles itself.</summary>
     public static bool Pump(InputState input)
     {
         bool toggleFullScreen = false;
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            switch ((KeyboardKey)code)
-            {
-                case KeyboardKey.Escape: input.PostKey(Key.Escape); break;
-                case KeyboardKey.F3: input.PostKey(Key.F3); break;
-                case KeyboardKey.Enter:
-                case KeyboardKey.KpEnter: input.PostKey(Key.Enter); break;
-                case KeyboardKey.Space: input.PostKey(Key.Space); break;
-                case KeyboardKey.Backspace: input.PostKey(Key.Backspace); break;
-                case KeyboardKey.F11: toggleFullScreen = true; break;
-            }
+            if ((KeyboardKey)code == KeyboardKey.F11)
+                toggleFullScreen = true;
+            else if (Map((KeyboardKey)code) is Key key)
+                input.PostKey(key);
         }
+        PumpHeld(input);
         Span<char> utf16 = stackalloc char[2];
         for (int rune = Raylib.GetCharPressed(); rune != 0; rune = Raylib.GetCharPressed())
         {
@@ -34,5 +39,42 @@ internal static class KeyPump
                 input.PostText(new string(utf16[..written]));
         }
         return toggleFullScreen;
+    }
+
+    internal static Key? Map(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.F3 => Key.F3,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.R => Key.R,
+        KeyboardKey.S => Key.S,
+        KeyboardKey.One or KeyboardKey.Kp1 => Key.Digit1,
+        KeyboardKey.Two or KeyboardKey.Kp2 => Key.Digit2,
+        _ => null,
+    };
+
+    private static void PumpHeld(InputState input)
+    {
+        s_heldNow.Clear();
+        foreach (var (raylib, key) in s_held)
+            if (Raylib.IsKeyDown(raylib))
+                s_heldNow.Add(key);
+        foreach (var key in s_heldNow)
+            if (s_wasHeld.Add(key))
+                input.PostKeyHeld(key, true);
+        s_wasHeld.RemoveWhere(key =>
+        {
+            if (s_heldNow.Contains(key))
+                return false;
+            input.PostKeyHeld(key, false);
+            return true;
+        });
     }
 }

@@ -4,9 +4,11 @@ namespace Bouncefall.Engine;
 
 /// <summary>
 /// Routes the pointer to the topmost interface element under it, from the layout of the last frame drawn.
-/// A button clicks when the pointer goes down and comes up on it.
+/// A button clicks when the pointer goes down and comes up on it. Keys and a pad move a focus over the buttons a
+/// tap could reach (so only those of the popup on top) and press the focused one; every drawn button takes part
+/// by being laid out, nothing registers by hand.
 /// </summary>
-public sealed class InterfaceInput
+public sealed partial class InterfaceInput
 {
     private struct Target
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Bouncefall.Engine;
 
@@ -18,6 +17,9 @@ public sealed class GameWall : Behaviour
 
     private Routine? m_routineFlash;
     private readonly WaitSeconds m_wait = new(FlashTime);
+    // the flash reuses its body and routine: balls hit the walls many times a frame
+    private WallFlash? m_flash;
+    private Routine? m_flashRun;
 
     /// <summary>A wall built without its own flash lights a strip along the face that looks into the field.</summary>
     protected override void OnCreated()
@@ -66,14 +68,8 @@ public sealed class GameWall : Behaviour
     {
         if (m_objCollisionEffect == null || m_routineFlash != null)
             return;
-        m_routineFlash = StartRoutine(Flash());
-    }
-
-    private IEnumerator Flash()
-    {
-        m_objCollisionEffect!.SetActive(true);
-        yield return m_wait;
-        m_objCollisionEffect.SetActive(false);
-        m_routineFlash = null;
+        if (m_flash == null || m_flash.Effect != m_objCollisionEffect)
+            m_flash = new WallFlash(m_objCollisionEffect, m_wait, () => m_routineFlash = null);
+        m_routineFlash = m_flashRun = RestartRoutine(m_flashRun, m_flash.Begin());
     }
 }

@@ -15,7 +15,14 @@ public sealed class CameraRate : Behaviour
         return r <= BaseRate ? BaseOrthographicSize : r / BaseRate * BaseOrthographicSize;
     }
 
-    protected override void OnCreated()
+    protected override void OnCreated() => Apply();
+
+    // a desktop window changes shape at any moment, not only when the scene is made
+    protected override void OnEnabled() => Screen.Info.Resized += Apply;
+
+    protected override void OnDisabled() => Screen.Info.Resized -= Apply;
+
+    private void Apply()
     {
         var camera = GetComponent<Camera>();
         if (camera != null)

@@ -46,4 +46,18 @@ public static class CanvasSpace
         var local = Matrix3x2.Invert(ToCanvas(space), out var inverse) ? Vector2.Transform(canvas, inverse) : canvas;
         return new Vector3(local, 0f);
     }
+
+    /// <summary>
+    /// Where the centre of <paramref name="element"/> is drawn, as a world point under the main camera (z 0), so a
+    /// world effect can fly to a piece of the interface; null without a camera.
+    /// </summary>
+    public static Vector3? ToWorld(Transform element)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+            return null;
+        var canvas = Vector2.Transform(Vector2.Zero, ToCanvas(element));
+        var screen = (canvas + Canvas.Size / 2f) * (Screen.Width / Canvas.ReferenceWidth);
+        return camera.ScreenToWorldPoint(new Vector3(screen, 0f)) with { Z = 0f };
+    }
 }

@@ -11,6 +11,12 @@ public sealed class EventSystemDragModifier : Behaviour
 
     public static int GetThresholdPixels(float dragThresholdCM, float dpi) => (int)(dragThresholdCM * dpi / inchToCm);
 
-    protected override void OnCreated() =>
-        GameObject.Host.Renderer.Interface.DragThreshold = GetThresholdPixels(dragThresholdCM, Screen.Dpi);
+    protected override void OnCreated() => Apply();
+
+    // the window may move to a screen of another density
+    protected override void OnEnabled() => Screen.Info.Resized += Apply;
+
+    protected override void OnDisabled() => Screen.Info.Resized -= Apply;
+
+    private void Apply() => GameObject.Host.Renderer.Interface.DragThreshold = GetThresholdPixels(dragThresholdCM, Screen.Dpi);
 }

@@ -17,6 +17,14 @@ public sealed class UIBackground : Behaviour
 
     protected override void OnEnabled()
     {
+        Screen.Info.Resized += Fit;
+        Fit();
+    }
+
+    protected override void OnDisabled() => Screen.Info.Resized -= Fit;
+
+    private void Fit()
+    {
         if (m_rectMask == null)
             return;
         float s = GetMaskSize(Screen.Width, Screen.Height);

@@ -19,6 +19,28 @@ public sealed class HudTests : IDisposable
     public void TheGaugeRunsToTheSecondMarkThenOnToTheFullWidth(int score, int second, int max, float width) =>
         Assert.Equal(width, UIIngameTop.GetGaugeWidth(score, second, max), 3);
 
+    // the warning stands over the field, clear of the launch ball and its count
+    [Fact]
+    public void TheDangerWarningLeavesTheLaunchBallAndItsCountInSight()
+    {
+        m_f.Game.m_objAlertDie.SetActive(true);
+        m_f.Run.RunFrame();
+        var banner = m_f.Host.Roots.SelectMany(r => Descendants(r.Transform)).First(t => t.GameObject.Name == "AlertDie");
+        var rect = banner.GameObject.GetComponent<Bouncefall.Engine.UIRect>()!;
+        float centre = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, CanvasSpace.ToCanvas(banner)).Y;
+        float low = centre - rect.LaidOutSize.Y / 2f;
+        var balls = m_f.Game.m_ballManager;
+        foreach (var world in new[] { balls.GetStartBallPosi, balls.m_textBallCount.Transform.Position })
+        {
+            var screen = Bouncefall.Engine.Camera.Main!.WorldToScreenPoint(world);
+            float y = screen.Y * Bouncefall.Engine.Canvas.ReferenceWidth / m_f.Host.Screen.Width - Bouncefall.Engine.Canvas.Size.Y / 2f;
+            Assert.True(y + 20f < low, $"{world} at canvas y {y}, the warning from {low}");
+        }
+    }
+
+    private static IEnumerable<Bouncefall.Engine.Transform> Descendants(Bouncefall.Engine.Transform t) =>
+        t.Children.SelectMany(Descendants).Prepend(t);
+
     private bool[] LitStars() => m_f.Top.m_arrayStars.Select(s => s.ActiveSelf).ToArray();
 
     [Theory]

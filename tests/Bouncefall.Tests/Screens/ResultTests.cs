@@ -121,6 +121,16 @@ public sealed class ResultTests : IDisposable
         Assert.False(result.m_btnNext.GameObject.ActiveSelf);
         Assert.True(result.m_btnFailRetry.GameObject.ActiveSelf);
         Assert.Equal(TranslateManager.Instance.GetTranslateText("Normal72"), result.m_textResult.Text);
+
+        // what the player sees: one Retry, no number of a next level, the failed colours
+        var drawn = m_f.Host.Renderer.DrawList.Texts().ToList();
+        Assert.Single(drawn, t => t == TextShaping.ToVisual(TranslateManager.Instance.GetTranslateText("Normal05")));
+        string level = TranslateManager.Instance.GetTranslateText("Normal23");
+        Assert.DoesNotContain(TextShaping.ToVisual($"{level} {Data.Ingame.level + 1}"), drawn);
+        if (result.m_imgBand != null)
+            Assert.Equal(UIPopupResult.FailedBand, result.m_imgBand.Color);
+        else
+            Assert.Equal(UIPopupResult.FailedPanelTint, result.m_imgPanel!.Color);
     }
 
     [Fact]
@@ -172,5 +182,34 @@ public sealed class ResultTests : IDisposable
         (playTime ? result.m_btnPlayTime : result.m_btnDailyFree).Press();
         Assert.Equal(playTime ? nameof(UIPopupPlayTime) : nameof(UIPopupGetGem), M.GetCurrentOpenPopup()!.GetType().Name);
         Assert.True(result.GameObject.ActiveSelf);
+    }
+
+    public enum ALERT_SOURCE { DAILY_FREE, LUCKY_WHEEL, TREASURE_HOUSE, PLAY_TIME }
+
+    [Theory]
+    [InlineData(ALERT_SOURCE.DAILY_FREE)]
+    [InlineData(ALERT_SOURCE.LUCKY_WHEEL)]
+    [InlineData(ALERT_SOURCE.TREASURE_HOUSE)]
+    [InlineData(ALERT_SOURCE.PLAY_TIME)]
+    public void TheResultsAlertsFollowTheirFeaturesWhileItIsOpen(ALERT_SOURCE source)
+    {
+        Controller.DailyFree.SetDailyFreeAlert(false);
+        Controller.LuckyWheel.SetLuckyWheelAlert(false);
+        Controller.TreasureHouse.SetTreasureAlert(false);
+        var result = Clear(0);
+        Assert.False(result.m_objDailyFreeAlert.ActiveSelf);
+        Assert.False(result.m_objPlayTimeAlert.ActiveSelf);
+
+        switch (source)
+        {
+            case ALERT_SOURCE.DAILY_FREE: Controller.DailyFree.SetDailyFreeAlert(true); break;
+            case ALERT_SOURCE.LUCKY_WHEEL: Controller.LuckyWheel.SetLuckyWheelAlert(true); break;
+            case ALERT_SOURCE.TREASURE_HOUSE: Controller.TreasureHouse.SetTreasureAlert(true); break;
+            // the shortest row of the play-time ladder becomes ready
+            default: Controller.PlayTime.AddPlayTime(Data.PlayTime.playTimeDatas.Min(r => r.completeTime) * 60f); break;
+        }
+        Assert.Equal(source != ALERT_SOURCE.PLAY_TIME, result.m_objDailyFreeAlert.ActiveSelf);
+        Assert.Equal(source == ALERT_SOURCE.PLAY_TIME, result.m_objPlayTimeAlert.ActiveSelf);
+        Assert.False(result.m_objRankAlert.ActiveSelf);
     }
 }

@@ -11,23 +11,24 @@ public sealed class EffectGetSplashPoint : Behaviour
 {
     /// <summary>Travel speed to the gauge, board units per second.</summary>
     public const float Speed = 20f;
-    /// <summary>The splash gauge, in the board effects' space.</summary>
+    /// <summary>The splash gauge in the board effects' space of an 11-column board, for a scene without a HUD.</summary>
     public static readonly Vector3 GaugePosition = new(3.25f, -0.95f, -200f);
 
-    public void Play(Action<EffectGetSplashPoint> onArrive) => StartRoutine(Fly(onArrive));
+    public void Play(Func<Vector3> target, Action<EffectGetSplashPoint> onArrive) => StartRoutine(Fly(target, onArrive));
 
-    private IEnumerator Fly(Action<EffectGetSplashPoint> onArrive)
+    private IEnumerator Fly(Func<Vector3> target, Action<EffectGetSplashPoint> onArrive)
     {
         yield return Util.Tween.TweenScale(Transform, Vector3.One, new Vector3(2f, 2f, 1f), 0.3f, EASING_TYPE.linear, null);
         var from = Transform.LocalPosition;
-        float distance = Vector3.Distance(from, GaugePosition);
+        var to = target();
+        float distance = Vector3.Distance(from, to);
         float time = distance / Speed;
         float t = 0f;
         while (t < 1f)
         {
             yield return null;
             t = time > 0f ? Math.Min(1f, t + Time.DeltaTime / time) : 1f;
-            Transform.LocalPosition = Vector3.Lerp(from, GaugePosition, t);
+            Transform.LocalPosition = Vector3.Lerp(from, to, t);
             float s = 2f - t;
             Transform.LocalScale = new Vector3(s, s, 1f);
         }

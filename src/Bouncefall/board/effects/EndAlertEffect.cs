@@ -12,8 +12,8 @@ namespace Bouncefall;
 /// </summary>
 public sealed class EndAlertEffect : Behaviour
 {
-    /// <summary>Most columns a level can have; one alert mark each.</summary>
-    public const int MaxColumns = 11;
+    /// <summary>One alert mark per column of the widest level the loader takes.</summary>
+    public const int MaxColumns = LevelValidator.MaxColumns;
     public const float WarningGap = 0.3f;
     /// <summary>Seconds of each half of the pulse.</summary>
     public const float PulseTime = 0.5f;

@@ -41,10 +41,14 @@ public static class SceneEffects
         go.SetActive(false);
         var alert = go.AddComponent<EndAlertEffect>();
         alert.m_objBanner = banner;
-        alert.m_arraySpriteRenderAlert = Enumerable.Range(0, EndAlertEffect.MaxColumns).Select(x =>
+        // one mark for every column of the level the scene is built for, however wide
+        int columns = Math.Max(EndAlertEffect.MaxColumns, Data.Ingame.mapX);
+        alert.m_arraySpriteRenderAlert = Enumerable.Range(0, columns).Select(x =>
         {
-            var mark = EffectLook.Sprite("AlertMark", go.Transform, ShapeKind.Triangle, EffectLook.Alert, new Vector2(0.3f, 0.22f), AlertOrder + 1);
-            mark.Transform.LocalPosition = GameEffectManager.GetCellPosi(x, 1) + new Vector3(0f, GameBrickShape.Lift, 0f);
+            // over the bricks, on the top edge of the alert row, pointing down at the brick that threatens
+            var mark = EffectLook.Sprite("AlertMark", go.Transform, ShapeKind.Triangle, EffectLook.Alert, new Vector2(0.3f, 0.22f), EffectLook.Order);
+            mark.Transform.LocalPosition = GameEffectManager.GetCellPosi(x, 2) + new Vector3(0f, 0.11f, 0f);
+            mark.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
             return mark;
         }).ToArray();
         alert.m_spriteRenderArea = EffectLook.Sprite("AlertArea", go.Transform, ShapeKind.Rectangle, EffectLook.Alert.WithAlpha(0.12f),
