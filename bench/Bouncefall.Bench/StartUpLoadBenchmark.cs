@@ -7,9 +7,11 @@ namespace Bouncefall.Bench;
 /// <summary>
 /// The loading frame of the intro: every table, every save group and the runtime holders with a catalogue of
 /// 1000 levels, over a save of a player well into the game; and the whole loading frame around them. Cold start
-/// is what a player waits for; the goal is under 50 ms.
+/// is what a player waits for; the goal is under 50 ms in the ahead-of-time compiled job, the code a player runs.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[Config(typeof(ReadyToRunColdConfig))]
 [SimpleJob(RunStrategy.ColdStart, launchCount: 5, warmupCount: 0, iterationCount: 1, id: "cold")]
 [SimpleJob(RunStrategy.Throughput, launchCount: 1, warmupCount: 3, iterationCount: 10, id: "warm")]
 public class StartUpLoadBenchmark

@@ -56,8 +56,8 @@ public static class Sweep
         ErrorLog.Install(new MemoryLogger());
         LevelSession.ExtraBalls = extraBalls;
         const ulong seed = 1;
-        var angles = LevelRun.ChooseAngles(resources, level, seed);
-        var r = LevelRun.Play(resources, level, seed, angles);
+        // the bot's check already played its angles from a fresh game, exactly as a separate play of them would
+        var r = LevelRun.Choose(resources, level, seed).Replay;
         if (r == null)
             return new Entry(level, 0, extraBalls, "UNPLAYABLE", 0, 0, 0, 0, clock.Elapsed.TotalSeconds);
         var map = GameJson.Deserialize<TableMap>(File.ReadAllText(Path.Combine(resources, "Table", "Output", LevelGenerator.FileName(level))))!;

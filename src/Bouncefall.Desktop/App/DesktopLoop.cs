@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Bouncefall.Desktop;
 
 /// <summary>
-/// The frame loop: window state and input to the host, one host frame on real time, audio, then drawing.
-/// It ends when the window is closed, the game asks to quit or the time limit runs out; that final frame
-/// is still drawn, so a screenshot shows where the game ended.
+/// The frame loop: window state and input to the host, one host frame on real time, audio, then drawing,
+/// then a wait for the frame rate. It ends when the window is closed, the game asks to quit or the time limit
+/// runs out; that final frame is still drawn, so a screenshot shows where the game ended. Every frame's costs go
+/// to <see cref="Stats"/>.
 /// </summary>
 internal sealed class DesktopLoop
 {
@@ -17,15 +18,30 @@ internal sealed class DesktopLoop
     private readonly RaylibAudio m_audio;
     private readonly PointerPump m_pointer = new();
     private readonly FocusWatcher m_focus = new();
+    private readonly BallsInFlight m_balls = new();
+    private readonly GamepadPump m_pad = new();
     private int m_frameRate;
+    private double m_frameSeconds;
+    /// <summary>Time spent in physics steps during the current frame, in timestamp ticks.</summary>
+    private long m_physicsTicks;
 
-    public DesktopLoop(Host host, GameWindow window, RaylibRender render, RaylibAudio audio)
+    public DesktopLoop(Host host, GameWindow window, RaylibRender render, RaylibAudio audio, FrameStats stats)
     {
         m_host = host;
         m_window = window;
         m_render = render;
         m_audio = audio;
+        Stats = stats;
+        var simulate = host.PhysicsSimulation;
+        host.PhysicsSimulation = dt =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            simulate?.Invoke(dt);
+            m_physicsTicks += Stopwatch.GetTimestamp() - start;
+        };
     }
+
+    public FrameStats Stats { get; }
 
     /// <summary>When set, every frame advances the game by this many seconds whatever the clock says, so a scripted run replays exactly.</summary>
     public float? FixedFrameStep { get; init; }
@@ -38,12 +54,17 @@ internal sealed class DesktopLoop
         bool first = true;
         while (true)
         {
+            long frameStart = Stopwatch.GetTimestamp();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            m_physicsTicks = 0;
             ApplyFrameRate();
             bool minimised = m_window.IsMinimised;
             var view = m_window.Layout();
             // A minimised window may report no size at all; the game keeps the layout it will come back to.
             if (!minimised && (view.Width != m_host.Screen.Width || view.Height != m_host.Screen.Height))
                 m_host.Screen.Resize(view.Width, view.Height);
+            if (!minimised)
+                m_host.Screen.Dpi = m_window.Dpi(view);
 
             var pause = m_focus.Update(m_window.IsFocused, minimised);
             if (pause == true)
@@ -52,6 +73,7 @@ internal sealed class DesktopLoop
                 m_pointer.Pump(m_host.Input, view);
             if (KeyPump.Pump(m_host.Input))
                 m_window.ToggleFullScreen();
+            m_pad.Pump(m_host.Input);
             if (pause.HasValue)
                 m_host.NotifyPause(pause.Value);
 
@@ -67,14 +89,39 @@ internal sealed class DesktopLoop
             bool quitting = m_window.CloseRequested || m_host.QuitRequested
                             || (quitAfterSeconds.HasValue && Elapsed(clock) >= quitAfterSeconds.Value);
 
+            long updated = Stopwatch.GetTimestamp();
+
             Raylib.BeginDrawing();
             m_render.Draw(m_host.Renderer.DrawList, view, m_window.ScreenWidth, m_window.ScreenHeight);
+            long drawn = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            // the picture is taken after the figures, so that writing it does not count as a slow frame
             bool saved = !quitting || screenshot == null || Screenshot.Save(screenshot);
+            long presenting = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            long shown = Stopwatch.GetTimestamp();
+
+            Stats.Record(Milliseconds(updated - frameStart - m_physicsTicks), Milliseconds(m_physicsTicks),
+                Milliseconds(drawn - updated), Milliseconds(shown - presenting), allocated,
+                m_balls.Count(m_host), shown);
 
             if (quitting)
                 return saved;
+            WaitForFrameRate(frameStart);
         }
+    }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>
+    /// Paces the frames ourselves rather than in raylib's present, so that the present's figure is the present's
+    /// own and not the wait for the next frame.
+    /// </summary>
+    private void WaitForFrameRate(long frameStart)
+    {
+        double left = m_frameSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0)
+            Raylib.WaitTime(left);
     }
 
     /// <summary>
@@ -91,6 +138,6 @@ internal sealed class DesktopLoop
         if (wanted == m_frameRate)
             return;
         m_frameRate = wanted;
-        Raylib.SetTargetFPS(wanted);
+        m_frameSeconds = 1.0 / wanted;
     }
 }

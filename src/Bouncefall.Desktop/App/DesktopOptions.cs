@@ -22,7 +22,7 @@ public sealed record DesktopOptions
     /// <summary>Shot angles in degrees from straight up, negative to the left.</summary>
     public IReadOnlyList<float>? Shots { get; init; }
     public string? Report { get; init; }
-    /// <summary>Permanent extra balls per shot for the headless run.</summary>
+    /// <summary>Permanent extra balls per shot for the level begun from the command line.</summary>
     public int? ExtraBalls { get; init; }
     /// <summary>Two-letter language code in place of the system locale's.</summary>
     public string? Language { get; init; }
@@ -40,4 +40,8 @@ public sealed record DesktopOptions
     public string? ExportProgress { get; init; }
     /// <summary>Apply this file to the data folder's save as a cloud load would, then exit.</summary>
     public string? ImportProgress { get; init; }
+    /// <summary>At exit, write the summary of the window's frame times here.</summary>
+    public string? FrameStats { get; init; }
+    /// <summary>4× multisampling of the window; null means the default.</summary>
+    public bool? Multisampling { get; init; }
 }

@@ -41,8 +41,24 @@ public sealed class RaylibRender : IRenderBackend, IDisposable
         Rlgl.Scalef(1f / view.PixelsPerScreenUnit.X, 1f / view.PixelsPerScreenUnit.Y, 1f);
         Rlgl.Translatef(view.X, view.Y, 0f);
         Raylib.DrawRectangleRec(new Rectangle(0, 0, view.Width, view.Height), Colors.ToRaylib(list.ClearColor));
+        bool clipping = false;
+        Vector4 clip = default;
         foreach (ref readonly var cmd in list.Commands)
+        {
+            // a scissor change flushes raylib's batch, so runs of commands with the same clip share one
+            if (cmd.HasClip != clipping || (cmd.HasClip && cmd.Clip != clip))
+            {
+                if (clipping)
+                    Raylib.EndScissorMode();
+                clipping = cmd.HasClip;
+                clip = cmd.Clip;
+                if (clipping)
+                    BeginClip(clip, view);
+            }
             DrawCommand(in cmd);
+        }
+        if (clipping)
+            Raylib.EndScissorMode();
         Rlgl.PopMatrix();
 
         float left = view.X / view.PixelsPerScreenUnit.X;
@@ -51,6 +67,17 @@ public sealed class RaylibRender : IRenderBackend, IDisposable
             Raylib.DrawRectangleRec(new Rectangle(0, 0, left, screenHeight), RlColor.Black);
         if (right < screenWidth)
             Raylib.DrawRectangleRec(new Rectangle(right, 0, screenWidth - right, screenHeight), RlColor.Black);
+    }
+
+    /// <summary>The scissor works in window screen units, past the matrix the view's pixels are drawn under.</summary>
+    private static void BeginClip(Vector4 clip, ViewLayout view)
+    {
+        var k = view.PixelsPerScreenUnit;
+        int left = (int)MathF.Floor((view.X + clip.X) / k.X);
+        int top = (int)MathF.Floor((view.Y + clip.Y) / k.Y);
+        int right = (int)MathF.Ceiling((view.X + clip.X + clip.Z) / k.X);
+        int bottom = (int)MathF.Ceiling((view.Y + clip.Y + clip.W) / k.Y);
+        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     private void DrawCommand(in DrawCommand cmd)

@@ -10,7 +10,9 @@ public abstract class Behaviour
     private GameObject? m_gameObject;
     private bool m_enabled = true;
     internal List<Routine>? m_routines;
-    internal int m_updateIndex = -1;
+    private int m_enabledSlot = -1;
+    private int m_frameSlot = -1;
+    private int m_physicsSlot = -1;
     internal bool m_created;
     internal bool m_started;
     internal bool m_isEnabledCalled;
@@ -25,6 +27,20 @@ public abstract class Behaviour
     internal bool m_hasPhysicsStep;
 
     private static readonly Dictionary<Type, (bool frame, bool physics)> s_overrides = new();
+
+    /// <summary>The host's lists of behaviours: every enabled one, those with frame work, those with physics-step work.</summary>
+    internal enum CallKind { Enabled, Frame, PhysicsStep }
+
+    /// <summary>This behaviour's place in one of the host's lists, -1 when it is not in it.</summary>
+    internal ref int CallSlot(CallKind kind)
+    {
+        switch (kind)
+        {
+            case CallKind.Frame: return ref m_frameSlot;
+            case CallKind.PhysicsStep: return ref m_physicsSlot;
+            default: return ref m_enabledSlot;
+        }
+    }
 
     internal void Attach(GameObject go)
     {
@@ -86,6 +102,12 @@ public abstract class Behaviour
 
     /// <summary>Starts a routine owned by this behaviour; it runs to its first wait at once.</summary>
     public Routine StartRoutine(IEnumerator routine) => GameObject.Host.Routines.Start(this, routine);
+
+    /// <summary>
+    /// Starts a routine on <paramref name="previous"/>, a finished routine of this behaviour's that only the caller
+    /// holds, so that a routine started over and over allocates no handle; a new one when it cannot be reused yet.
+    /// </summary>
+    public Routine RestartRoutine(Routine? previous, IEnumerator routine) => GameObject.Host.Routines.Restart(this, previous, routine);
 
     public void StopRoutine(Routine? routine)
     {

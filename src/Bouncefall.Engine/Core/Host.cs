@@ -10,15 +10,14 @@ public sealed class Host : IDisposable
     /// <summary>A run of physics steps longer than this in one frame is cut short rather than caught up.</summary>
     public const int MaxPhysicsStepsPerFrame = 32;
 
-    private static readonly Predicate<Behaviour?> s_isNull = b => b == null;
-
     private readonly List<GameObject> m_roots = new();
-    private readonly List<Behaviour?> m_updateList = new();
+    // every enabled behaviour, and apart the few with frame or physics-step work, so the walks skip the rest
+    private readonly CallList m_enabledList = new(Behaviour.CallKind.Enabled);
+    private readonly CallList m_frameList = new(Behaviour.CallKind.Frame);
+    private readonly CallList m_physicsList = new(Behaviour.CallKind.PhysicsStep);
     private readonly List<GameObject> m_destroyQueue = new();
     private readonly List<GameObject> m_building = new();
     private int m_buildDepth;
-    /// <summary>Enabled behaviours with physics-step work.</summary>
-    private int m_physicsStepBehaviours;
     private double m_accumulator;
     private bool m_warnedPhysicsBehind;
 
@@ -109,21 +108,17 @@ public sealed class Host : IDisposable
         }
 
         RunStarts();
-        int count = m_updateList.Count;
+        int count = m_frameList.Count;
         for (int i = 0; i < count; i++)
-        {
-            var b = m_updateList[i];
-            if (b != null && b.m_hasFrame)
-                b.OnFrame();
-        }
+            m_frameList[i]?.OnFrame();
         Routines.ResumeFrame(Time.FrameCount);
 
         FlushDestroyQueue();
         Scenes.ProcessPending();
         Routines.Compact();
-        if (m_updateList.RemoveAll(s_isNull) > 0)
-            for (int i = 0; i < m_updateList.Count; i++)
-                m_updateList[i]!.m_updateIndex = i;
+        m_enabledList.Compact();
+        m_frameList.Compact();
+        m_physicsList.Compact();
 
         if (Options.BuildDrawList)
             Renderer.Build();
@@ -137,14 +132,9 @@ public sealed class Host : IDisposable
         Time.InPhysicsStep = true;
         try
         {
-            // most scenes have no behaviour with physics-step work: skip the walk over all of them
-            int count = m_physicsStepBehaviours > 0 ? m_updateList.Count : 0;
+            int count = m_physicsList.Count;
             for (int i = 0; i < count; i++)
-            {
-                var b = m_updateList[i];
-                if (b != null && b.m_hasPhysicsStep)
-                    b.OnPhysicsStep();
-            }
+                m_physicsList[i]?.OnPhysicsStep();
             PhysicsSimulation?.Invoke(Time.FixedDeltaTime);
             Routines.ResumePhysics(PhysicsStepCount);
         }
@@ -167,7 +157,8 @@ public sealed class Host : IDisposable
                 b.OnStart();
             }
         }
-        m_startQueue.RemoveAll(s_isStartedOrGone);
+        if (m_startQueue.Count > 0)
+            m_startQueue.RemoveAll(s_isStartedOrGone);
     }
 
     private static readonly Predicate<Behaviour> s_isStartedOrGone = b => b.m_started || !b.m_isEnabledCalled;
@@ -183,8 +174,8 @@ public sealed class Host : IDisposable
     private void Broadcast(Action<Behaviour> call)
     {
         var snapshot = new List<Behaviour>();
-        foreach (var b in m_updateList)
-            if (b != null)
+        for (int i = 0; i < m_enabledList.Count; i++)
+            if (m_enabledList[i] is { } b)
                 snapshot.Add(b);
         foreach (var b in snapshot)
             if (b.IsActiveAndEnabled)
@@ -258,10 +249,11 @@ public sealed class Host : IDisposable
         if (want && !b.m_isEnabledCalled)
         {
             b.m_isEnabledCalled = true;
-            b.m_updateIndex = m_updateList.Count;
-            m_updateList.Add(b);
+            m_enabledList.Add(b);
+            if (b.m_hasFrame)
+                m_frameList.Add(b);
             if (b.m_hasPhysicsStep)
-                m_physicsStepBehaviours++;
+                m_physicsList.Add(b);
             if (!b.m_started)
                 m_startQueue.Add(b);
             b.OnEnabled();
@@ -278,13 +270,9 @@ public sealed class Host : IDisposable
 
     private void LeaveUpdateList(Behaviour b)
     {
-        if (b.m_updateIndex >= 0 && b.m_updateIndex < m_updateList.Count && m_updateList[b.m_updateIndex] == b)
-        {
-            m_updateList[b.m_updateIndex] = null;
-            if (b.m_hasPhysicsStep)
-                m_physicsStepBehaviours--;
-        }
-        b.m_updateIndex = -1;
+        m_enabledList.Remove(b);
+        m_frameList.Remove(b);
+        m_physicsList.Remove(b);
     }
 
     internal void QueueDestroy(GameObject go) => m_destroyQueue.Add(go);

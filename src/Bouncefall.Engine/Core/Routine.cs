@@ -23,6 +23,12 @@ public sealed class Routine
     internal long LastStepFrame = -1;
     /// <summary>The physics step of its last step, so a physics wait always spans one whole step.</summary>
     internal long LastPhysicsStep = -1;
+    /// <summary>Its place in the owner's list of routines, so stopping it does not search that list.</summary>
+    internal int OwnerSlot = -1;
+    /// <summary>True while the scheduler's list holds it, done or not: a routine is reused only once it has left.</summary>
+    internal bool Listed;
+    /// <summary>Its place in the scheduler's list while listed; only appends happen between two compactions.</summary>
+    internal int ListIndex;
 
     /// <summary>True once the routine has finished or has been stopped.</summary>
     public bool IsDone { get; internal set; }

@@ -5,12 +5,13 @@ namespace Bouncefall.Engine;
 /// <summary>Owns every running routine and resumes each when its wait is over.</summary>
 public sealed class RoutineScheduler
 {
-    private static readonly Predicate<Routine> s_isDone = r => r.IsDone;
     private readonly List<Routine> m_routines = new();
     // routines waiting for a physics step, so the two steps of a frame do not walk every routine
     private List<Routine> m_physicsWaiting = new();
     private List<Routine> m_physicsResuming = new();
     private readonly Host m_host;
+    /// <summary>Routines stopped since the last compaction; the list is compacted only when there are some.</summary>
+    private int m_stopped;
 
     internal RoutineScheduler(Host host) => m_host = host;
 
@@ -23,8 +24,40 @@ public sealed class RoutineScheduler
             ErrorLog.Error($"Routine not started: {owner.GameObject.Name} is inactive");
             return Routine.Finished;
         }
-        var r = new Routine(owner, body);
-        (owner.m_routines ??= new List<Routine>()).Add(r);
+        return Run(owner, new Routine(owner, body));
+    }
+
+    /// <summary>
+    /// Starts a body on the caller's own finished routine instead of a new one; else on a new one. Only for a
+    /// handle no one else keeps: whoever held the old run would see the new one.
+    /// </summary>
+    internal Routine Restart(Behaviour owner, Routine? previous, IEnumerator body)
+    {
+        // one that last waited for a physics step may still sit in that step's list
+        if (previous == null || !previous.IsDone || previous.Kind == Routine.WaitKind.PhysicsStep
+            || previous.Owner != owner || !owner.GameObject.ActiveInHierarchy)
+            return Start(owner, body);
+        // finished this frame and not compacted yet: its old place is skipped, and it runs from the end like a new one
+        if (previous.Listed)
+            m_routines[previous.ListIndex] = Routine.Finished;
+        previous.Body = body;
+        previous.IsDone = false;
+        previous.Kind = Routine.WaitKind.Frame;
+        previous.Until = 0;
+        previous.Condition = null;
+        previous.Awaited = null;
+        previous.LastStepFrame = -1;
+        previous.LastPhysicsStep = -1;
+        return Run(owner, previous);
+    }
+
+    private Routine Run(Behaviour owner, Routine r)
+    {
+        var owned = owner.m_routines ??= new List<Routine>();
+        r.OwnerSlot = owned.Count;
+        owned.Add(r);
+        r.ListIndex = m_routines.Count;
+        r.Listed = true;
         m_routines.Add(r);
         Step(r);
         return r;
@@ -36,7 +69,18 @@ public sealed class RoutineScheduler
             return;
         r.IsDone = true;
         r.Body = null;
-        r.Owner?.m_routines?.Remove(r);
+        m_stopped++;
+        // the owner's list is only ever stopped as a whole, so its order does not matter: the last one fills the hole
+        var owned = r.Owner?.m_routines;
+        int slot = r.OwnerSlot;
+        if (owned != null && slot >= 0 && slot < owned.Count && owned[slot] == r)
+        {
+            var last = owned[^1];
+            owned[slot] = last;
+            last.OwnerSlot = slot;
+            owned.RemoveAt(owned.Count - 1);
+        }
+        r.OwnerSlot = -1;
     }
 
     internal void StopAll(Behaviour owner)
@@ -48,7 +92,9 @@ public sealed class RoutineScheduler
         {
             list[i].IsDone = true;
             list[i].Body = null;
+            list[i].OwnerSlot = -1;
         }
+        m_stopped += list.Count;
         list.Clear();
     }
 
@@ -84,7 +130,25 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void Compact() => m_routines.RemoveAll(s_isDone);
+    internal void Compact()
+    {
+        if (m_stopped == 0)
+            return;
+        m_stopped = 0;
+        int kept = 0;
+        for (int i = 0; i < m_routines.Count; i++)
+        {
+            var r = m_routines[i];
+            if (r.IsDone)
+            {
+                r.Listed = false;
+                continue;
+            }
+            r.ListIndex = kept;
+            m_routines[kept++] = r;
+        }
+        m_routines.RemoveRange(kept, m_routines.Count - kept);
+    }
 
     private bool IsReady(Routine r) => r.Kind switch
     {

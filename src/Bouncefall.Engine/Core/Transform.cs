@@ -25,6 +25,12 @@ public sealed class Transform
     private long m_worldStamp;
     private long m_parentStampSeen = -1;
 
+    /// <summary>
+    /// The physics world while a static collider sits on this transform or below it: it is told of every move, so
+    /// it reads its static colliders again only after one of them may have moved.
+    /// </summary>
+    internal PhysicsWorld? m_staticWatcher;
+
     public GameObject GameObject { get; }
 
     public Vector3 LocalPosition
@@ -34,6 +40,7 @@ public sealed class Transform
         {
             m_localPosition = value;
             m_localChanged = true;
+            m_staticWatcher?.StaticMoved();
         }
     }
 
@@ -44,6 +51,7 @@ public sealed class Transform
         {
             m_localEulerAngles = value;
             m_localChanged = true;
+            m_staticWatcher?.StaticMoved();
         }
     }
 
@@ -54,6 +62,7 @@ public sealed class Transform
         {
             m_localScale = value;
             m_localChanged = true;
+            m_staticWatcher?.StaticMoved();
         }
     }
 
@@ -102,6 +111,26 @@ public sealed class Transform
             return m_world;
         }
     }
+
+    /// <summary>
+    /// The inverse of <see cref="LocalToWorld"/>, kept until the world matrix changes: every ball moved under one
+    /// parent needs the same one. False, with the inverse undefined, when the matrix cannot be inverted.
+    /// </summary>
+    internal bool TryGetWorldInverse(out Matrix3x2 inverse)
+    {
+        long stamp = Refresh();
+        if (stamp != m_inverseStamp)
+        {
+            m_inverseValid = Matrix3x2.Invert(m_world, out m_inverse);
+            m_inverseStamp = stamp;
+        }
+        inverse = m_inverse;
+        return m_inverseValid;
+    }
+
+    private Matrix3x2 m_inverse;
+    private long m_inverseStamp = -1;
+    private bool m_inverseValid;
 
     /// <summary>Brings the cached world matrix up to date and returns its stamp.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -198,6 +227,7 @@ public sealed class Transform
 
         m_parent = parent;
         m_localChanged = true;
+        m_staticWatcher?.StaticReparented();
         if (parent != null)
             parent.m_children.Add(this);
         else
@@ -247,5 +277,6 @@ public sealed class Transform
             GameObject.Host.RemoveRoot(GameObject);
         m_parent = null;
         m_localChanged = true;
+        m_staticWatcher?.StaticReparented();
     }
 }

@@ -20,6 +20,7 @@ public abstract class Collider : Behaviour
     // registration in the host's world
     internal bool m_inWorld;
     internal int m_slot = -1;
+    internal bool m_inBodyList;
     internal int m_registration;
     internal PhysicsBody? m_body;
 
@@ -44,7 +45,7 @@ public abstract class Collider : Behaviour
         set
         {
             m_offset = value;
-            m_version++;
+            ShapeChanged();
         }
     }
 
@@ -150,7 +151,12 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>Marks the local shape changed.</summary>
-    private protected void ShapeChanged() => m_version++;
+    private protected void ShapeChanged()
+    {
+        m_version++;
+        if (m_inWorld && m_body == null)
+            GameObject.Host.Physics.StaticMoved();
+    }
 
     protected internal sealed override void OnEnabled()
     {

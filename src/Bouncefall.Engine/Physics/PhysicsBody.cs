@@ -51,11 +51,17 @@ public sealed class PhysicsBody : Behaviour
 
     protected internal override void OnEnabled()
     {
+        var world = GameObject.Host.Physics;
         var behaviours = GameObject.m_behaviours;
         for (int i = 0; i < behaviours.Count; i++)
             if (behaviours[i] is Collider c)
+            {
+                // a collider that was static until now leaves the static set
+                if (c.m_inWorld && c.m_body == null)
+                    world.StaticSetChanged();
                 c.m_body = this;
-        GameObject.Host.Physics.Register(this);
+            }
+        world.Register(this);
     }
 
     protected internal override void OnDisabled()

@@ -22,17 +22,29 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public void Step(float dt)
     {
+        CompactBodies();
         if (m_bodies.Count == 0 || !(dt > 0f))
+        {
+            ReleaseSnapshot();
             return;
+        }
         Refresh();
         int count = m_bodies.Count;
-        if (m_bodySnapshot.Length < count)
-            m_bodySnapshot = new PhysicsBody[Math.Max(count, m_bodySnapshot.Length * 2)];
         // callbacks may add or remove bodies; this step moves the ones present at its start
-        m_bodies.CopyTo(m_bodySnapshot);
+        if (m_snapshotVersion != m_bodiesVersion)
+        {
+            if (m_bodySnapshot.Length < count)
+                m_bodySnapshot = new PhysicsBody[Math.Max(count, m_bodySnapshot.Length * 2)];
+            m_bodies.CopyTo(m_bodySnapshot);
+            // let go of bodies that have left since
+            if (m_snapshotCount > count)
+                Array.Clear(m_bodySnapshot, count, m_snapshotCount - count);
+            m_snapshotCount = count;
+            m_snapshotVersion = m_bodiesVersion;
+        }
         for (int i = 0; i < count; i++)
         {
-            var body = m_bodySnapshot[i];
+            var body = m_bodySnapshot[i]!;
             if (!body.m_inWorld)
                 continue;
             if (!body.Simulated)
@@ -42,8 +54,16 @@ public sealed partial class PhysicsWorld
             }
             StepBody(body, dt);
         }
-        // let go of destroyed bodies between steps
-        Array.Clear(m_bodySnapshot, 0, count);
+    }
+
+    /// <summary>Lets go of the bodies a world without bodies still held from its last step.</summary>
+    private void ReleaseSnapshot()
+    {
+        if (m_snapshotCount == 0)
+            return;
+        Array.Clear(m_bodySnapshot, 0, m_snapshotCount);
+        m_snapshotCount = 0;
+        m_snapshotVersion = -1;
     }
 
     private void StepBody(PhysicsBody body, float dt)
@@ -60,7 +80,18 @@ public sealed partial class PhysicsWorld
         var c = col.m_centre;
         float r = col.m_radius;
 
-        if (Depenetrate(body.GameObject.Layer, ref c, r))
+        // Most steps are free flight: one gather over the whole path serves both the overlap test at the start and the
+        // first sweep, as the path's box holds the start's. When something overlaps, the push-out runs on its own
+        // gather as always, since the order it meets the solids in moves the ball.
+        var firstPath = body.Velocity * dt;
+        int firstFound = -1;
+        if (float.IsFinite(firstPath.X) && float.IsFinite(firstPath.Y))
+        {
+            firstFound = m_grid.Gather(Bounds2.FromSweep(c, firstPath, r + Skin));
+            if (Overlaps(body.GameObject.Layer, c, r, firstFound))
+                firstFound = -1;
+        }
+        if (firstFound < 0 && Depenetrate(body.GameObject.Layer, ref c, r))
         {
             MoveObject(body.Transform, c - col.m_centre);
             col.UpdateWorldShape();
@@ -72,6 +103,7 @@ public sealed partial class PhysicsWorld
         int triggerEvents = 0;
         while (true)
         {
+            int sent = m_eventsSent;
             if (!ProcessExits(body, ref col, ref c, ref r, remaining))
                 return;
             if (!(remaining > 0f) || contacts >= MaxContactsPerStep)
@@ -80,7 +112,9 @@ public sealed partial class PhysicsWorld
             var d = body.Velocity * remaining;
             int layer = body.GameObject.Layer;
             var area = Bounds2.FromSweep(c, d, r + Skin);
-            int found = m_grid.Gather(area);
+            // the first gather still holds if no callback has run since (one could have moved the ball or gathered)
+            int found = firstFound >= 0 && sent == m_eventsSent ? firstFound : m_grid.Gather(area);
+            firstFound = -1;
             var candidates = m_grid.Results;
 
             float solidTime = float.PositiveInfinity;
@@ -161,6 +195,23 @@ public sealed partial class PhysicsWorld
         float speed = v.Length();
         float len = reflected.Length();
         return len > 0f ? reflected * (speed / len) : reflected;
+    }
+
+    /// <summary>Whether any of the gathered solids overlaps the circle, as the push-out would find it.</summary>
+    private bool Overlaps(int layer, Vector2 c, float r, int found)
+    {
+        var area = Bounds2.FromCircle(c, r + Skin);
+        var candidates = m_grid.Results;
+        for (int k = 0; k < found; k++)
+        {
+            var other = m_static[candidates[k]];
+            if (!other.m_inWorld || other.m_empty || other.IsTrigger || !other.m_bounds.Overlaps(area)
+                || !LayersCollide(layer, other.GameObject.Layer))
+                continue;
+            if (ShapeMath.SignedDistance(other, c, out _) < r)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Pushes a circle out of the solids it overlaps, each the shortest way; true if it moved.</summary>
@@ -264,7 +315,7 @@ public sealed partial class PhysicsWorld
         var parent = t.Parent;
         if (parent != null)
         {
-            if (!Matrix3x2.Invert(parent.LocalToWorld, out var inverse))
+            if (!parent.TryGetWorldInverse(out var inverse))
                 return;
             delta = Vector2.TransformNormal(delta, inverse);
         }
@@ -272,8 +323,9 @@ public sealed partial class PhysicsWorld
         t.LocalPosition = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
     }
 
-    private static void SendContact(GameObject go, in Contact contact)
+    private void SendContact(GameObject go, in Contact contact)
     {
+        m_eventsSent++;
         var behaviours = go.m_behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {
@@ -283,8 +335,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void SendTriggerEnter(GameObject go, Collider other)
+    private void SendTriggerEnter(GameObject go, Collider other)
     {
+        m_eventsSent++;
         var behaviours = go.m_behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {
@@ -294,8 +347,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void SendTriggerExit(GameObject go, Collider other)
+    private void SendTriggerExit(GameObject go, Collider other)
     {
+        m_eventsSent++;
         var behaviours = go.m_behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {

@@ -29,14 +29,27 @@ public sealed partial class PhysicsWorld
     /// <summary>Longest cast in world units; longer or infinite casts are cut to it.</summary>
     private const float MaxCastDistance = 1e4f;
 
+    // the static colliders (and those that became a body's while enabled) in the order they were enabled
     private readonly List<Collider> m_colliders = new();
-    private readonly List<PhysicsBody> m_bodies = new();
+    private readonly List<Collider> m_bodyColliders = new();
+    private readonly List<PhysicsBody?> m_bodies = new();
+    private int m_bodyGaps;
     private readonly uint[] m_layerCollisions = new uint[Layers.MaxLayers];
     private readonly StaticGrid m_grid;
-    private PhysicsBody[] m_bodySnapshot = new PhysicsBody[16];
+    private PhysicsBody?[] m_bodySnapshot = new PhysicsBody[16];
     private Collider[] m_static = new Collider[64];
     private int m_staticCount;
     private bool m_membershipDirty = true;
+    // a static collider may have moved since the last refresh; the transforms that tell so when they move
+    private bool m_staticsMoved = true;
+    private bool m_rewatch = true;
+    private readonly List<Transform> m_watched = new();
+    // bumped when a body joins or leaves, so the step copies the list of bodies only then
+    private int m_bodiesVersion;
+    private int m_snapshotVersion = -1;
+    private int m_snapshotCount;
+    /// <summary>Callbacks sent by the step so far; a change tells that game code has run since.</summary>
+    private int m_eventsSent;
     private int m_registrations;
 
     internal PhysicsWorld(Host host)
@@ -50,10 +63,10 @@ public sealed partial class PhysicsWorld
     public Host Host { get; }
 
     /// <summary>Bodies taking part in the world (simulated or not).</summary>
-    public int BodyCount => m_bodies.Count;
+    public int BodyCount => m_bodies.Count - m_bodyGaps;
 
     /// <summary>Enabled colliders, bodies' circles included.</summary>
-    public int ColliderCount => m_colliders.Count;
+    public int ColliderCount => m_colliders.Count + m_bodyColliders.Count;
 
     /// <summary>Lays the static grid over another area; colliders outside it still work, only more slowly.</summary>
     public void ConfigureGrid(Vector2 min, Vector2 max, float cellSize)
@@ -108,11 +121,18 @@ public sealed partial class PhysicsWorld
             return;
         c.m_inWorld = true;
         c.m_registration = ++m_registrations;
+        // a body's own circle is not in the static grid: balls switching on and off leave the grid alone
+        if (c.m_body != null)
+        {
+            c.m_inBodyList = true;
+            c.m_slot = m_bodyColliders.Count;
+            m_bodyColliders.Add(c);
+            return;
+        }
+        c.m_inBodyList = false;
         c.m_slot = m_colliders.Count;
         m_colliders.Add(c);
-        // a body's own circle is not in the static grid: balls switching on and off leave the grid alone
-        if (c.m_body == null)
-            m_membershipDirty = true;
+        m_membershipDirty = true;
     }
 
     /// <summary>
@@ -123,10 +143,21 @@ public sealed partial class PhysicsWorld
     {
         if (!c.m_inWorld)
             return;
-        // removing in place keeps the order of the rest, which decides ties between equal hits
-        m_colliders.RemoveAt(c.m_slot);
-        for (int i = c.m_slot; i < m_colliders.Count; i++)
-            m_colliders[i].m_slot = i;
+        if (c.m_inBodyList)
+        {
+            // bodies' circles are never walked in order: the last one fills the hole
+            var last = m_bodyColliders[^1];
+            m_bodyColliders[c.m_slot] = last;
+            last.m_slot = c.m_slot;
+            m_bodyColliders.RemoveAt(m_bodyColliders.Count - 1);
+        }
+        else
+        {
+            // removing in place keeps the order of the rest, which decides ties between equal hits
+            m_colliders.RemoveAt(c.m_slot);
+            for (int i = c.m_slot; i < m_colliders.Count; i++)
+                m_colliders[i].m_slot = i;
+        }
         c.m_inWorld = false;
         c.m_slot = -1;
         if (c.m_body == null)
@@ -137,33 +168,69 @@ public sealed partial class PhysicsWorld
     {
         if (b.m_inWorld)
             return;
+        // a list mostly made of holes is closed up here too, for worlds that are not stepped
+        if (m_bodyGaps > 16 && m_bodyGaps * 2 > m_bodies.Count)
+            CompactBodies();
         b.m_inWorld = true;
         b.m_slot = m_bodies.Count;
         m_bodies.Add(b);
-        // the body's colliders stop being static
-        m_membershipDirty = true;
+        m_bodiesVersion++;
     }
 
+    /// <summary>Leaves a hole, closed before the next step, so that balls landing one after another cost no shifting.</summary>
     internal void Unregister(PhysicsBody b)
     {
         if (!b.m_inWorld)
             return;
-        m_bodies.RemoveAt(b.m_slot);
-        for (int i = b.m_slot; i < m_bodies.Count; i++)
-            m_bodies[i].m_slot = i;
+        m_bodies[b.m_slot] = null;
+        m_bodyGaps++;
         b.m_inWorld = false;
         b.m_slot = -1;
+        m_bodiesVersion++;
     }
 
+    /// <summary>Closes the holes of the body list, keeping the order the bodies were enabled in.</summary>
+    private void CompactBodies()
+    {
+        if (m_bodyGaps == 0)
+            return;
+        int kept = 0;
+        for (int i = 0; i < m_bodies.Count; i++)
+        {
+            var b = m_bodies[i];
+            if (b == null)
+                continue;
+            b.m_slot = kept;
+            m_bodies[kept++] = b;
+        }
+        m_bodies.RemoveRange(kept, m_bodies.Count - kept);
+        m_bodyGaps = 0;
+    }
+
+    /// <summary>A static collider's transform (or one above it) or its shape changed.</summary>
+    internal void StaticMoved() => m_staticsMoved = true;
+
+    /// <summary>A transform at or above a static collider changed parent: the watched transforms are marked again.</summary>
+    internal void StaticReparented()
+    {
+        m_staticsMoved = true;
+        m_rewatch = true;
+    }
+
+    /// <summary>A collider joined or left the static set other than by registering.</summary>
+    internal void StaticSetChanged() => m_membershipDirty = true;
+
     /// <summary>
-    /// Reads every static collider's transform again and rebuilds the grid if any of them moved or the set changed.
-    /// Unmoved colliders cost one matrix comparison.
+    /// After a static collider may have moved, reads every static collider's transform again, and rebuilds the grid
+    /// if any of them moved or the set changed. Unmoved colliders cost one matrix comparison; when no watched
+    /// transform was touched, nothing is read.
     /// </summary>
     internal void Refresh()
     {
         bool rebuild = false;
         if (m_membershipDirty)
         {
+            m_rewatch = true;
             m_membershipDirty = false;
             int previous = m_staticCount;
             if (m_static.Length < m_colliders.Count)
@@ -176,10 +243,32 @@ public sealed partial class PhysicsWorld
                 Array.Clear(m_static, m_staticCount, previous - m_staticCount);
             rebuild = true;
         }
-        for (int i = 0; i < m_staticCount; i++)
-            if (m_static[i].UpdateWorldShape())
-                rebuild = true;
+        if (m_rewatch)
+            Rewatch();
+        if (m_staticsMoved)
+        {
+            m_staticsMoved = false;
+            for (int i = 0; i < m_staticCount; i++)
+                if (m_static[i].UpdateWorldShape())
+                    rebuild = true;
+        }
         if (rebuild)
             m_grid.Build(m_static, m_staticCount);
+    }
+
+    /// <summary>Marks the transforms of the static colliders and of everything above them, and only those.</summary>
+    private void Rewatch()
+    {
+        m_rewatch = false;
+        m_staticsMoved = true;
+        foreach (var t in m_watched)
+            t.m_staticWatcher = null;
+        m_watched.Clear();
+        for (int i = 0; i < m_staticCount; i++)
+            for (var t = m_static[i].Transform; t != null && t.m_staticWatcher != this; t = t.Parent)
+            {
+                t.m_staticWatcher = this;
+                m_watched.Add(t);
+            }
     }
 }

@@ -49,6 +49,9 @@ public struct DrawCommand
     /// <summary>Dash and gap lengths in pixels; 0 dash draws a solid line.</summary>
     public float Dash;
     public float Gap;
+    /// <summary>When set, only the part inside Clip (left, top, width, height in view pixels) is drawn.</summary>
+    public bool HasClip;
+    public Vector4 Clip;
 }
 
 /// <summary>What the host asks the backend to draw this frame, back to front, reused from frame to frame.</summary>
@@ -67,6 +70,16 @@ public sealed class DrawList
         if (Count == m_items.Length)
             Array.Resize(ref m_items, m_items.Length * 2);
         m_items[Count++] = cmd;
+    }
+
+    /// <summary>Cuts the commands from index <paramref name="first"/> on to a view rectangle (left, top, width, height).</summary>
+    public void ClipFrom(int first, Vector4 clip)
+    {
+        for (int i = first; i < Count; i++)
+        {
+            m_items[i].HasClip = true;
+            m_items[i].Clip = clip;
+        }
     }
 
     /// <summary>The texts drawn this frame, for tests and tools.</summary>

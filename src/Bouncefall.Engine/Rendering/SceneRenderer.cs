@@ -10,6 +10,7 @@ public sealed class SceneRenderer
 {
     private readonly Host m_host;
     private WorldRenderer[] m_world = new WorldRenderer[256];
+    private Bounds2?[] m_worldClips = new Bounds2?[256];
     private long[] m_worldKeys = new long[256];
     private int m_worldCount;
     private Canvas[] m_canvases = new Canvas[16];
@@ -37,16 +38,22 @@ public sealed class SceneRenderer
 
         var roots = m_host.Roots;
         for (int i = 0; i < roots.Count; i++)
-            Collect(roots[i]);
+            Collect(roots[i], null);
 
         var camera = Camera.Main;
         list.ClearColor = camera?.BackgroundColor ?? Color.Black;
         if (camera != null)
         {
-            Array.Sort(m_worldKeys, m_world, 0, m_worldCount);
+            // the clips travel with their renderers through the sort
+            for (int i = 0; i < m_worldCount; i++)
+                m_worldOrder[i] = i;
+            Array.Sort(m_worldKeys, m_worldOrder, 0, m_worldCount);
             float ppu = camera.PixelsPerUnit;
             for (int i = 0; i < m_worldCount; i++)
-                EmitWorld(m_world[i], camera, ppu);
+            {
+                int k = m_worldOrder[i];
+                EmitWorld(m_world[k], camera, ppu, m_worldClips[k]);
+            }
         }
 
         var screen = m_host.Screen;
@@ -61,11 +68,13 @@ public sealed class SceneRenderer
             var m = Matrix3x2.CreateTranslation(size.X / 2f, size.Y / 2f);
             EmitInterface(canvas.GameObject, m, size, 1f, true, true, null, true);
         }
+        Interface.EmitFocus(DrawList, m_canvasScale, m_viewHeight);
         Array.Clear(m_world, 0, m_worldCount);
+        Array.Clear(m_worldClips, 0, m_worldCount);
         Array.Clear(m_canvases, 0, m_canvasCount);
     }
 
-    private void Collect(GameObject go)
+    private void Collect(GameObject go, Bounds2? clip)
     {
         if (!go.ActiveSelf || go.IsDestroyed)
             return;
@@ -78,24 +87,39 @@ public sealed class SceneRenderer
                 AddCanvas(c);
                 return; // everything below belongs to the interface pass
             }
+            if (b is WorldClip w && w.Enabled)
+                clip = w.Rect;
         }
         for (int i = 0; i < behaviours.Count; i++)
             if (behaviours[i] is WorldRenderer r && r.Enabled)
-                AddWorld(r);
+                AddWorld(r, clip);
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++)
-            Collect(children[i].GameObject);
+            Collect(children[i].GameObject, clip);
     }
 
-    private void AddWorld(WorldRenderer r)
+    private void AddWorld(WorldRenderer r, Bounds2? clip)
     {
         if (m_worldCount == m_world.Length)
         {
             Array.Resize(ref m_world, m_world.Length * 2);
             Array.Resize(ref m_worldKeys, m_worldKeys.Length * 2);
+            Array.Resize(ref m_worldClips, m_worldClips.Length * 2);
+            Array.Resize(ref m_worldOrder, m_worldOrder.Length * 2);
         }
         m_worldKeys[m_worldCount] = ((long)r.SortingOrder << 32) + m_worldCount;
+        m_worldClips[m_worldCount] = clip;
         m_world[m_worldCount++] = r;
+    }
+
+    private int[] m_worldOrder = new int[256];
+
+    /// <summary>A world rectangle as a draw-list clip (left, top, width, height in view pixels).</summary>
+    private static Vector4 ClipInView(Bounds2 rect, Camera camera)
+    {
+        var a = camera.WorldToView(new Vector3(rect.Min, 0f));
+        var b = camera.WorldToView(new Vector3(rect.Max, 0f));
+        return new Vector4(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
     private void AddCanvas(Canvas c)
@@ -109,8 +133,9 @@ public sealed class SceneRenderer
         m_canvases[m_canvasCount++] = c;
     }
 
-    private void EmitWorld(WorldRenderer r, Camera camera, float ppu)
+    private void EmitWorld(WorldRenderer r, Camera camera, float ppu, Bounds2? clipRect)
     {
+        int first = DrawList.Count;
         var t = r.Transform;
         var center = camera.WorldToView(t.Position);
         var scale = t.LossyScale;
@@ -164,6 +189,8 @@ public sealed class SceneRenderer
                 }
                 break;
         }
+        if (clipRect is Bounds2 rect && DrawList.Count > first)
+            DrawList.ClipFrom(first, ClipInView(rect, camera));
     }
 
     /// <summary>

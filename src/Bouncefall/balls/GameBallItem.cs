@@ -43,6 +43,10 @@ public sealed class GameBallItem : Behaviour
 
     /// <summary>The manager's gathering or recall move of this ball, so firing it again can stop that move.</summary>
     internal Routine? m_routineMove;
+    /// <summary>The gathering move this ball reuses at each landing.</summary>
+    internal BallGatherMove? m_gatherMove;
+    /// <summary>The routine that ran its last gathering move, started again for the next.</summary>
+    internal Routine? m_gatherRoutine;
 
     private bool m_isSubscribed;
 

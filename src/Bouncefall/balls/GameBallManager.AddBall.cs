@@ -12,10 +12,9 @@ public sealed partial class GameBallManager
         SoundManager.Instance.PlayEffectSound(SoundManager.SOUND_EFFECT_TYPE.addBall50);
         Controller.Ingame.SetAddBallWithItem(true);
         SetWaitBall();
-        if (m_effectManager != null)
-            m_effectManager.ShowAddBall(m_startBallPosi, ChangeBallCount);
-        else
-            ChangeBallCount();
+        // the balls are in the shot from now on, so the count says so at once; the burst only shows them arriving
+        ChangeBallCount();
+        m_effectManager?.ShowAddBall(m_startBallPosi, ChangeBallCount);
     }
 
     /// <summary>

@@ -132,16 +132,19 @@ public sealed partial class GameBallManager
     private void MoveArriveBall(GameBallItem ball, bool isLast)
     {
         StopMove(ball);
-        ball.m_routineMove = StartRoutine(Util.Move.MoveBySpeed(ball.Transform, ball.Transform.Position, m_arriveBallPosi, true, false,
-            GatherSpeed, EASING_TYPE.linear, () =>
-            {
-                ball.m_routineMove = null;
-                if (isLast)
-                    m_isCollectComplete = true;
-                ChangeBallCount();
-                ball.GameObject.SetActive(false);
-                ShowArriveEffect();
-            }));
+        var move = ball.m_gatherMove ??= new BallGatherMove(ball, m_onGathered ??= OnGathered);
+        ball.m_routineMove = ball.m_gatherRoutine = RestartRoutine(ball.m_gatherRoutine, move.Begin(m_arriveBallPosi, GatherSpeed, isLast));
+    }
+
+    private void OnGathered(BallGatherMove move)
+    {
+        var ball = move.Ball;
+        ball.m_routineMove = null;
+        if (move.IsLast)
+            m_isCollectComplete = true;
+        ChangeBallCount();
+        ball.GameObject.SetActive(false);
+        ShowArriveEffect();
     }
 
     private void StopMove(GameBallItem ball)
@@ -156,12 +159,12 @@ public sealed partial class GameBallManager
         if (m_routineArriveEffect != null)
             return;
         m_objArriveLight.SetActive(true);
-        m_routineArriveEffect = StartRoutine(Util.Tween.TweenScalePingPong(m_transdummyArriveBall, Vector3.One, s_pulseScale, PulseTime,
-            false, EASING_TYPE.linear, () =>
-            {
-                m_objArriveLight.SetActive(false);
-                m_routineArriveEffect = null;
-            }));
+        m_arrivePulse ??= new ScalePulse(m_transdummyArriveBall, Vector3.One, s_pulseScale, PulseTime, EASING_TYPE.linear, () =>
+        {
+            m_objArriveLight.SetActive(false);
+            m_routineArriveEffect = null;
+        });
+        m_routineArriveEffect = m_arrivePulseRun = RestartRoutine(m_arrivePulseRun, m_arrivePulse.Begin());
         if (m_routineArriveEffect.IsDone)
             m_routineArriveEffect = null;
     }

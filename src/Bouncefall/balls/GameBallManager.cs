@@ -59,6 +59,10 @@ public sealed partial class GameBallManager : Behaviour
 
     private Routine? m_routineShot;
     private Routine? m_routineArriveEffect;
+    private Action<BallGatherMove>? m_onGathered;
+    // the landing pulse reuses its tween and routine: it shows at every landing
+    private ScalePulse? m_arrivePulse;
+    private Routine? m_arrivePulseRun;
     private Routine? m_routineSplashEffect;
     private Routine? m_routineChangeOriginBall;
     private bool m_isInit;

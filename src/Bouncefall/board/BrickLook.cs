@@ -98,13 +98,11 @@ public static class BrickLook
 
     // ---- quiet picture lookups ----
 
-    public static Picture? LoadBrick(BRICK_SHAPE shape, BRICK_COLOR_TYPE color) =>
-        Resources.LoadPicture(SpriteManager.GetBrickPath(shape, color, Data.User.userData.saveLocalData.theme));
+    public static Picture? LoadBrick(BRICK_SHAPE shape, BRICK_COLOR_TYPE color) => BrickPictures.Current.Brick(shape, color);
 
-    public static Picture? LoadSplash(BRICK_SHAPE shape) =>
-        SpriteManager.GetSplashPath(shape) is { } path ? Resources.LoadPicture(path) : null;
+    public static Picture? LoadSplash(BRICK_SHAPE shape) => BrickPictures.Current.Splash(shape);
 
-    public static Picture? LoadShadow(BRICK_SHAPE shape) => Resources.LoadPicture(SpriteManager.GetBrickShadowPath(shape));
+    public static Picture? LoadShadow(BRICK_SHAPE shape) => BrickPictures.Current.Shadow(shape);
 
     public static Picture? LoadEvent(BRICK_EVENT_TYPE type) => Resources.LoadPicture(SpriteManager.GetBrickEventPath(type));
 

@@ -45,6 +45,14 @@ public abstract class GameDrawnBrick : GameBrickItem
     public readonly List<(SpriteRenderer renderer, Color color)> m_listDecoration = new();
 
     private Routine? m_hitFlash;
+    // the hit flash and the number's pulse reuse their tweens and routines: a brick is hit many times a shot
+    private FloatFade? m_hitFade;
+    private SpriteRenderer? m_hitFadeFor;
+    private Routine? m_hitFlashRun;
+    private ScalePulse? m_textPulse;
+    private Transform? m_textPulseFor;
+    private Routine? m_textPulseRun;
+    private static readonly Vector3 s_textPulseScale = new(1.7f, 1.7f, 1f);
     private Routine? m_splashFlash;
     private Routine? m_squash;
     private Routine? m_appear;
@@ -65,6 +73,12 @@ public abstract class GameDrawnBrick : GameBrickItem
         m_pictureTint = Color.White;
         m_textAlpha = 1f;
         SetLayout();
+        NumberText.MakeUpTo(brickData.hp);
+        // made while the brick is placed, not at its first hit in play
+        if (m_spriteCollisionEffectFront != null)
+            HitFade(m_spriteCollisionEffectFront);
+        if (m_textHP != null)
+            TextPulse(m_textHP.Transform);
         SetHp();
         ApplyPictureTint();
         ApplyTextColor();
@@ -80,7 +94,7 @@ public abstract class GameDrawnBrick : GameBrickItem
     public override void SetHp()
     {
         if (m_textHP != null && m_brickData != null)
-            m_textHP.Text = m_brickData.hp.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_textHP.Text = NumberText.Of(m_brickData.hp);
         SetBrickImage();
     }
 
@@ -176,16 +190,46 @@ public abstract class GameDrawnBrick : GameBrickItem
             return;
         var flash = m_spriteCollisionEffectFront;
         flash.GameObject.SetActive(true);
-        m_hitFlash = StartRoutine(Util.Tween.TweenFloat(0.9f, 0f, FlashTime, FlashDelay, false, EASING_TYPE.linear,
-            () =>
-            {
-                flash.GameObject.SetActive(false);
-                m_hitFlash = null;
-            },
-            a => flash.Color = Color.White.WithAlpha(a)));
+        m_hitFlash = m_hitFlashRun = RestartRoutine(m_hitFlashRun, HitFade(flash).Begin());
         if (m_textHP != null)
-            StartRoutine(Util.Tween.TweenScalePingPong(m_textHP.Transform, Vector3.One, new Vector3(1.7f, 1.7f, 1f), TextPulseTime, false,
-                EASING_TYPE.linear, null));
+            PulseText(m_textHP.Transform);
+    }
+
+    private FloatFade HitFade(SpriteRenderer flash)
+    {
+        if (m_hitFade == null || m_hitFadeFor != flash)
+        {
+            m_hitFadeFor = flash;
+            m_hitFade = new FloatFade(0.9f, 0f, FlashTime, FlashDelay, EASING_TYPE.linear,
+                () =>
+                {
+                    flash.GameObject.SetActive(false);
+                    m_hitFlash = null;
+                },
+                a => flash.Color = Color.White.WithAlpha(a));
+        }
+        return m_hitFade;
+    }
+
+    private ScalePulse TextPulse(Transform text)
+    {
+        if (m_textPulse == null || m_textPulseFor != text)
+        {
+            m_textPulseFor = text;
+            m_textPulse = new ScalePulse(text, Vector3.One, s_textPulseScale, TextPulseTime, EASING_TYPE.linear, null);
+        }
+        return m_textPulse;
+    }
+
+    private void PulseText(Transform text)
+    {
+        // a pulse still running on its own keeps it; the new one runs beside it as before
+        if (m_textPulseRun is { IsDone: false })
+        {
+            StartRoutine(Util.Tween.TweenScalePingPong(text, Vector3.One, s_textPulseScale, TextPulseTime, false, EASING_TYPE.linear, null));
+            return;
+        }
+        m_textPulseRun = RestartRoutine(m_textPulseRun, TextPulse(text).Begin());
     }
 
     /// <summary>The splash picture flashes for a moment over a brick that splash damage reached.</summary>

@@ -35,17 +35,23 @@ public sealed partial class GameEffectManager
             onComplete?.Invoke();
             return;
         }
+        // it leaves the field for the counter in the top bar
+        gem.GameObject.AddComponent<WorldClip>();
         m_listGetGem.Add(gem);
         gem.Play(GetCoinTarget, g => Arrive(m_listGetGem, g, onComplete));
     }
 
     /// <summary>The gem counter in the board root's space; the top of the field when the scene gives none.</summary>
-    private Vector3 GetCoinTarget()
-    {
-        if (m_transTargetCoin != null)
-            return m_transRoot.WorldToLocal(m_transTargetCoin.Position);
-        return GetCellPosi(0, Data.Ingame.mapY + 1);
-    }
+    private Vector3 GetCoinTarget() =>
+        InterfacePointInRoot(m_transTargetCoin) ?? GetCellPosi(0, Data.Ingame.mapY + 1);
+
+    /// <summary>The splash gauge in the board root's space, whatever the board's width.</summary>
+    private Vector3 GetSplashTarget() =>
+        InterfacePointInRoot(m_transTargetSplash) is Vector3 p ? p with { Z = FlyDepth } : EffectGetSplashPoint.GaugePosition;
+
+    /// <summary>Where an interface element is drawn, in the board root's space; null when there is none to aim at.</summary>
+    private Vector3? InterfacePointInRoot(Transform? element) =>
+        element != null && CanvasSpace.ToWorld(element) is Vector3 world ? m_transRoot.WorldToLocal(world) : null;
 
     /// <summary>A splash point from a pickup's cell to the splash gauge; onComplete on arrival.</summary>
     public void ShowEffectGetSplashPoint(int posiX, int posiY, Action? onComplete)
@@ -56,8 +62,9 @@ public sealed partial class GameEffectManager
             onComplete?.Invoke();
             return;
         }
+        point.GameObject.AddComponent<WorldClip>();
         m_listGetSplashPoint.Add(point);
-        point.Play(p => Arrive(m_listGetSplashPoint, p, onComplete));
+        point.Play(GetSplashTarget, p => Arrive(m_listGetSplashPoint, p, onComplete));
     }
 
     /// <summary>A new laser pickup flying from the event brick's cell to its own; onComplete after it landed and left.</summary>

@@ -22,6 +22,8 @@ public sealed partial class GameEffectManager : Behaviour
     public Transform m_transRoot = null!;
     /// <summary>Where flying gems go: the HUD's gem counter.</summary>
     public Transform? m_transTargetCoin;
+    /// <summary>Where splash points go: the HUD's splash gauge.</summary>
+    public Transform? m_transTargetSplash;
     public EffectAddBall? m_effectAddBall;
 
     public readonly List<EffectMissile> m_listMissile = new();

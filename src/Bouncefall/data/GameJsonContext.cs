@@ -3,8 +3,9 @@ using System.Text.Json.Serialization;
 namespace Bouncefall;
 
 /// <summary>
-/// The JSON contracts of every table, level file and save group, made at build time so that start-up does
-/// not pay for working them out by reflection.
+/// The JSON contracts of every table, level file, save group, resource and service file the game reads, made at
+/// build time so that start-up does not pay for working them out by reflection. A type missing here still reads,
+/// through the reflection fallback of <see cref="GameJson"/>, but costs the start its reflection resolver.
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, WriteIndented = false, AllowTrailingCommas = true,
     ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip, Converters = [typeof(EnumIntegerOrNameConverterFactory)])]
@@ -24,6 +25,11 @@ namespace Bouncefall;
 [JsonSerializable(typeof(TableTheme[]))]
 [JsonSerializable(typeof(TableTreasureHouse[]))]
 [JsonSerializable(typeof(TableMap))]
+[JsonSerializable(typeof(TableLanguageData[]))]
+[JsonSerializable(typeof(AdsSetting))]
+[JsonSerializable(typeof(BuildInfo))]
+[JsonSerializable(typeof(LocalProfile))]
+[JsonSerializable(typeof(LocalSavedGame.Metadata))]
 [JsonSerializable(typeof(List<SaveAchievement>))]
 [JsonSerializable(typeof(List<SaveBall>))]
 [JsonSerializable(typeof(SaveCoinPig))]

@@ -34,7 +34,8 @@ public sealed class SoundManager : Behaviour
     {
         public AudioSource audioSource = source;
         public SOUND_EFFECT_TYPE type;
-        public Routine? release;
+        /// <summary>Scaled time at which the held source goes back to the free ones; NaN while it is free.</summary>
+        public double releaseAt = double.NaN;
     }
 
     public const int sourceCount = 10;
@@ -60,7 +61,7 @@ public sealed class SoundManager : Behaviour
     private Routine? m_fade;
 
     /// <summary>The effects asked to play lately, muted or not, for tests and tools; the oldest half goes at 4096.</summary>
-    public List<SOUND_EFFECT_TYPE> RequestedEffects { get; } = new();
+    public List<SOUND_EFFECT_TYPE> RequestedEffects { get; } = new(RequestedEffectsKept);
     private const int RequestedEffectsKept = 4096;
 
     public static SoundManager Instance
@@ -101,7 +102,7 @@ public sealed class SoundManager : Behaviour
             m_dicLastPlayTime[type] = 0;
         }
         if (missing.Count > 0)
-            ErrorLog.Warning("Missing sounds: " + string.Join(", ", missing));
+            ErrorLog.Warning("Sounds missing or refused, silent: " + string.Join(", ", missing));
     }
 
     private static SoundClip? Load(string name, List<string> missing)
@@ -145,22 +146,30 @@ public sealed class SoundManager : Behaviour
         data.audioSource.Volume = clip?.m_volume ?? 1f;
         data.audioSource.Play();
         float length = clip?.m_audioClip?.Length ?? 0f;
-        data.release = StartRoutine(ReleaseAfter(data, length > 0f ? length : DefaultClipSeconds));
+        data.releaseAt = Time.ScaledTime + (length > 0f ? length : DefaultClipSeconds);
     }
 
-    private IEnumerator<object?> ReleaseAfter(AudioSourceData data, float seconds)
+    // a time per held source, not a routine per sound: hits play many sounds a second
+    protected override void OnFrame()
     {
-        yield return new WaitSeconds(seconds);
-        Release(data);
+        double now = Time.ScaledTime;
+        for (int i = 0; i < m_listPlayingCollisionSourceData.Count; i++)
+        {
+            var data = m_listPlayingCollisionSourceData[i];
+            if (now >= data.releaseAt)
+            {
+                Release(data);
+                i--;
+            }
+        }
     }
 
     /// <summary>Gives a source back without cutting its sound off.</summary>
     private void Release(AudioSourceData data)
     {
-        if (data.release == null)
+        if (double.IsNaN(data.releaseAt))
             return;
-        StopRoutine(data.release);
-        data.release = null;
+        data.releaseAt = double.NaN;
         m_listPlayingCollisionSourceData.Remove(data);
         m_listSourceDatas.Add(data);
     }
@@ -169,7 +178,10 @@ public sealed class SoundManager : Behaviour
     {
         if (type == m_currentBGM)
         {
-            if (!m_sourceBGM.IsPlaying)
+            // a paused track goes on from where it was held; one that ended or never began starts over
+            if (m_sourceBGM.IsPaused)
+                m_sourceBGM.UnPause();
+            else if (!m_sourceBGM.IsPlaying)
                 m_sourceBGM.Play();
             return;
         }
@@ -177,7 +189,7 @@ public sealed class SoundManager : Behaviour
         m_fade = null;
         if (type == SOUND_BGM_TYPE.NONE)
         {
-            m_sourceBGM.Stop();
+            m_sourceBGM.Pause();
             return;
         }
         m_currentBGM = type;

@@ -271,7 +271,7 @@ public static partial class Util
             onComplete?.Invoke();
         }
 
-        private static float ScaleAxis(float gap, float p, EASING_TYPE easing) =>
+        internal static float ScaleAxis(float gap, float p, EASING_TYPE easing) =>
             gap == 0f ? 0f : EasingCurve.GetValue(0f, gap, PingPong(gap * p, gap) / gap, easing);
 
         private static float ScaleAxis(float gap, float p, AnimationCurve curve) =>

@@ -12,12 +12,12 @@ public static partial class Util
     /// Progress that a step makes over a duration. A frame without time makes none, so a zero-length
     /// routine under a time scale of 0 waits instead of turning its progress into NaN.
     /// </summary>
-    private static float Progress(float step, float duration) => step == 0f ? 0f : step / duration;
+    internal static float Progress(float step, float duration) => step == 0f ? 0f : step / duration;
 
     /// <summary>The wait object for a delay, in scaled or real seconds.</summary>
     private static object Delay(float seconds, bool isUnscaled) =>
         isUnscaled ? new WaitRealSeconds(seconds) : new WaitSeconds(seconds);
 
     /// <summary>Ping-pong progress: out to the end value in the first half of t, back in the second.</summary>
-    private static float PingPong01(float t) => t < 0.5f ? 2f * t : 2f * (1f - t);
+    internal static float PingPong01(float t) => t < 0.5f ? 2f * t : 2f * (1f - t);
 }

@@ -176,4 +176,64 @@ public sealed class RoutineTests : IDisposable
         Assert.True(r.IsDone);
         Assert.Contains(m_t.Log.Errors, e => e.Contains("boom"));
     }
+
+    private static IEnumerator Logger(List<string> log, string name)
+    {
+        while (true)
+        {
+            log.Add(name);
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void ARestartedRoutineKeepsItsHandleAndRunsFromTheEndLikeANewOne()
+    {
+        var log = new List<string>();
+        IEnumerator Once()
+        {
+            yield return null;
+        }
+        var first = m_owner.StartRoutine(Once());
+        Routine? again = null;
+        IEnumerator Restarter()
+        {
+            yield return null;
+            // frame 1, after the first routine has ended earlier in this same pass
+            again = m_owner.RestartRoutine(first, Logger(log, "again"));
+            while (true)
+            {
+                log.Add("restarter");
+                yield return null;
+            }
+        }
+        m_owner.StartRoutine(Restarter());
+        m_t.Run.RunFrames(3);
+        Assert.Same(first, again);
+        Assert.False(first.IsDone);
+        Assert.Equal(["again", "restarter", "restarter", "again", "restarter", "again"], log);
+    }
+
+    [Theory]
+    [InlineData("still running")]
+    [InlineData("stopped waiting for a physics step")]
+    public void ARoutineThatCannotBeReusedLeavesTheOldRunAloneAndStartsANewOne(string state)
+    {
+        var log = new List<string>();
+        IEnumerator Physics()
+        {
+            while (true)
+                yield return WaitPhysicsStep.Instance;
+        }
+        var old = m_owner.StartRoutine(state == "still running" ? Logger(log, "old") : Physics());
+        if (state != "still running")
+            m_owner.StopRoutine(old);
+        m_t.Run.RunFrames(2);
+        var fresh = m_owner.RestartRoutine(old, Logger(log, "new"));
+        m_t.Run.RunFrame();
+        Assert.NotSame(old, fresh);
+        Assert.Equal(state == "still running", !old.IsDone);
+        string[] expected = state == "still running" ? ["old", "old", "old", "new", "old", "new"] : ["new", "new"];
+        Assert.Equal(expected, log);
+    }
 }
