@@ -1,20 +1,24 @@
 using Bouncefall.Desktop;
 
-const int ExitUsage = 2;
-
 var parsed = CommandLine.Parse(args);
 if (parsed.IsError)
 {
     Console.Error.WriteLine($"Bouncefall: {parsed.Error}");
     Console.Error.WriteLine();
     Console.Error.WriteLine(CommandLine.Usage);
-    return ExitUsage;
+    return DesktopApp.ExitUsage;
 }
 var options = parsed.Options!;
 if (options.ShowHelp)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
+}
+// before any work: a run must not fail at its end on what could be seen at its start
+if (StartChecks.Find(options) is { } refusal)
+{
+    Console.Error.WriteLine($"Bouncefall: {refusal.Message}");
+    return refusal.ExitCode;
 }
 if (options.ValidateLevels)
     return DesktopApp.ValidateLevels(options, Console.Out);

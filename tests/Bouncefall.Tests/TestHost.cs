@@ -5,7 +5,7 @@ namespace Bouncefall.Tests;
 /// <summary>A headless host for one test, with the error log captured in memory.</summary>
 public sealed class TestHost : IDisposable
 {
-    public TestHost(bool installGame = false, int width = 720, int height = 1280, string? resources = null)
+    public TestHost(bool installGame = false, int width = 720, int height = 1280, string? resources = null, KeyValueStore? store = null)
     {
         ErrorLog.Install(Log);
         Host = new Host(new HostOptions
@@ -13,6 +13,7 @@ public sealed class TestHost : IDisposable
             ScreenWidth = width,
             ScreenHeight = height,
             ResourcesRoot = resources ?? Path.Combine(AppContext.BaseDirectory, "Resources"),
+            Store = store,
         });
         Run = new HeadlessRunner(Host);
         if (installGame)

@@ -4851,6 +4851,24 @@ PT Este nível não pode ser jogado agora.
 TR Bu seviye şu anda oynanamıyor.
 IT Questo livello non si può giocare ora.
 
+Notice_SaveNotKept  notice at start-up: the save cannot be written (read-only or failing), so this session is not kept
+EN Your save can't be written, so progress from this session won't be saved.
+KO 저장 파일에 기록할 수 없어서 이번 진행 상황은 저장되지 않아요.
+JA セーブデータに書き込めないため、今回の進行状況は保存されません。
+SC 存档无法写入，本次的进度将不会被保存。
+TC 存檔無法寫入，本次的進度將不會被儲存。
+DE Dein Spielstand kann nicht geschrieben werden, der Fortschritt dieser Sitzung wird nicht gespeichert.
+ES No se puede escribir tu partida guardada, así que el progreso de esta sesión no se guardará.
+FR Ta sauvegarde ne peut pas être écrite : la progression de cette session ne sera pas enregistrée.
+RU Сохранение недоступно для записи, поэтому прогресс этой сессии не будет сохранён.
+ID Simpanan tidak bisa ditulis, jadi kemajuan sesi ini tidak akan disimpan.
+MS Simpanan tidak boleh ditulis, jadi kemajuan sesi ini tidak akan disimpan.
+TH ไม่สามารถเขียนไฟล์เซฟได้ ความคืบหน้าในรอบนี้จะไม่ถูกบันทึก
+AR لا يمكن الكتابة في ملف الحفظ، لذلك لن يُحفظ تقدّمك في هذه الجلسة.
+PT Não é possível gravar o seu progresso salvo, então o progresso desta sessão não será salvo.
+TR Kayıt dosyasına yazılamıyor, bu oturumdaki ilerleme kaydedilmeyecek.
+IT Il salvataggio non può essere scritto, quindi i progressi di questa sessione non verranno salvati.
+
 Ads_Label  advert overlay: the tag that says this is an advert
 EN AD
 KO 광고
@@ -5265,6 +5283,42 @@ PT Obrigado! Seu apoio significa muito para nós.
 TR Teşekkürler! Desteğin bizim için çok değerli.
 IT Grazie! Il tuo sostegno significa molto per noi.
 
+Hint_AimKeys  game: aiming hint when the player last used the keyboard
+EN Arrow keys to aim (hold Shift for fine aim), Space to shoot!
+KO 방향키로 조준(Shift: 정밀 조준), 스페이스로 발사!
+JA 矢印キーで狙って（Shiftで微調整）、スペースで発射！
+SC 方向键瞄准（按住 Shift 微调），空格键发射！
+TC 方向鍵瞄準（按住 Shift 微調），空白鍵發射！
+DE Pfeiltasten zum Zielen (Umschalt für feines Zielen), Leertaste zum Schießen!
+ES ¡Flechas para apuntar (Mayús para afinar), Espacio para disparar!
+FR Flèches pour viser (Maj pour affiner), Espace pour tirer !
+RU Стрелки — прицел (Shift — точнее), пробел — выстрел!
+ID Tombol panah untuk membidik (Shift untuk lebih halus), Spasi untuk menembak!
+MS Kekunci anak panah untuk membidik (Shift untuk lebih halus), Space untuk menembak!
+TH ใช้ปุ่มลูกศรเล็ง (กด Shift ค้างเพื่อเล็งละเอียด) กด Space เพื่อยิง!
+AR استخدم الأسهم للتصويب (Shift للدقة)، والمسافة للإطلاق!
+PT Setas para mirar (Shift para ajustar), Espaço para atirar!
+TR Nişan için ok tuşları (ince ayar için Shift), atmak için Boşluk!
+IT Frecce per mirare (Maiusc per affinare), Spazio per tirare!
+
+Hint_AimPad  game: aiming hint when the player last used a gamepad
+EN Stick to aim (left trigger: finer), bottom button to shoot!
+KO 스틱으로 조준(왼쪽 트리거: 정밀), 아래 버튼으로 발사!
+JA スティックで狙って（左トリガーで微調整）、下のボタンで発射！
+SC 摇杆瞄准（左扳机微调），下方按钮发射！
+TC 搖桿瞄準（左扳機微調），下方按鈕發射！
+DE Stick zum Zielen (linker Trigger: feiner), untere Taste zum Schießen!
+ES ¡Stick para apuntar (gatillo izquierdo: más fino), botón inferior para disparar!
+FR Stick pour viser (gâchette gauche : plus fin), bouton du bas pour tirer !
+RU Стик — прицел (левый триггер — точнее), нижняя кнопка — выстрел!
+ID Stik untuk membidik (pemicu kiri: lebih halus), tombol bawah untuk menembak!
+MS Kayu bidik untuk membidik (picu kiri: lebih halus), butang bawah untuk menembak!
+TH ใช้สติ๊กเล็ง (ทริกเกอร์ซ้าย: ละเอียดขึ้น) ปุ่มล่างเพื่อยิง!
+AR العصا للتصويب (الزناد الأيسر للدقة)، والزر السفلي للإطلاق!
+PT Analógico para mirar (gatilho esquerdo: mais fino), botão de baixo para atirar!
+TR Nişan için çubuk (ince ayar: sol tetik), atmak için alt düğme!
+IT Levetta per mirare (grilletto sinistro: più fine), tasto in basso per tirare!
+
 """
 
 # Characters written differently in Simplified and Traditional Chinese (simplified form, traditional form). The
@@ -5307,12 +5361,12 @@ def parse_texts(source):
 
 # Keys of texts the game shows beyond the numbered ones and the tables' own.
 GAME_KEYS = [
-    "Notice_LevelUnplayable", "Ads_Label", "Ads_Tagline", "Ads_RewardIn", "Ads_RewardReady", "Ads_CloseQuestion",
+    "Notice_LevelUnplayable", "Notice_SaveNotKept", "Ads_Label", "Ads_Tagline", "Ads_RewardIn", "Ads_RewardReady", "Ads_CloseQuestion",
     "Ads_KeepWatching", "Ads_CloseAnyway", "Share_Copied", "Consent_KR_Personal", "Consent_EU_Text",
     "Consent_EU_Accept", "Consent_EU_WithdrawText", "Consent_Privacy",
     "GameService_SignInExplain", "GameService_Name", "GameService_NotNow", "GameService_BoardScore",
     "GameService_BoardEmpty", "GameService_BoardLocal", "GameService_AchievementName",
-    "GameService_AchievementExplain", "GameService_Locked", "Review_Thanks",
+    "GameService_AchievementExplain", "GameService_Locked", "Review_Thanks", "Hint_AimKeys", "Hint_AimPad",
 ]
 
 

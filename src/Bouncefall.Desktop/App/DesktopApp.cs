@@ -12,6 +12,9 @@ internal static class DesktopApp
     /// <summary>Something went wrong that the log explains: no display, a screenshot not written, a crash.</summary>
     public const int ExitFailure = 1;
 
+    /// <summary>The command line cannot be used as given: an unknown option, a bad value, an output file that cannot be written.</summary>
+    public const int ExitUsage = 2;
+
     /// <summary>Another game holds the data folder: nothing was opened or changed in it.</summary>
     public const int ExitFolderInUse = 5;
 
@@ -20,7 +23,8 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
-        string folder = DataFolder.Resolve(options.DataDir);
+        if (ResolveFolder(options.DataDir) is not string folder)
+            return ExitFailure;
         // before the log: a second game must not write into the first one's
         using var held = HoldFolder(folder, out int refusal);
         if (held == null)
@@ -33,7 +37,10 @@ internal static class DesktopApp
         ErrorLog.Install(logger);
         try
         {
-            return RunLogged(options, folder);
+            var stats = new FrameStats(options.Multisampling ?? GameWindow.DefaultMultisampling);
+            int result = RunLogged(options, folder, stats);
+            stats.MarkClosed();
+            return options.FrameStats is string file && !WriteFrameStats(stats, file) ? ExitFailure : result;
         }
         catch (Exception ex)
         {
@@ -101,7 +108,9 @@ internal static class DesktopApp
                 }
             }
             var angles = options.Shots ?? LevelRun.ChooseAngles(resources, level, seed);
-            string? dataFolder = options.DataDir == null ? null : DataFolder.Resolve(options.DataDir);
+            string? dataFolder = null;
+            if (options.DataDir != null && (dataFolder = ResolveFolder(options.DataDir)) == null)
+                return ExitFailure;
             int refusal = ExitOk;
             using var held = dataFolder == null ? null : HoldFolder(dataFolder, out refusal);
             if (refusal != ExitOk)
@@ -113,8 +122,12 @@ internal static class DesktopApp
                 return ExitBadLevel;
             }
             var file = Path.GetFullPath(options.Report!);
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(file, LevelRun.ToJson(report));
+            // checked before the level was played; what still fails here is the disk itself
+            if (WriteOutput(file, w => File.WriteAllText(w, LevelRun.ToJson(report))) is string failure)
+            {
+                output.WriteLine($"--report {file}: {failure}");
+                return ExitFailure;
+            }
             output.WriteLine($"level {report.level}: {report.finalState} after {report.rounds.Count} rounds, score {report.score}, {report.stars} stars");
             return ExitOk;
         }
@@ -133,7 +146,8 @@ internal static class DesktopApp
     /// </summary>
     public static int TransferProgress(DesktopOptions options, TextWriter output)
     {
-        string folder = DataFolder.Resolve(options.DataDir);
+        if (ResolveFolder(options.DataDir) is not string folder)
+            return ExitFailure;
         using var held = HoldFolder(folder, out int refusal);
         if (held == null)
             return refusal;
@@ -154,8 +168,12 @@ internal static class DesktopApp
             if (options.ExportProgress is string export)
             {
                 var target = Path.GetFullPath(export);
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                File.WriteAllBytes(target, Controller.Setting.SaveCloudData());
+                var bytes = Controller.Setting.SaveCloudData();
+                if (WriteOutput(target, w => File.WriteAllBytes(w, bytes)) is string failure)
+                {
+                    output.WriteLine($"--export-progress {target}: {failure}");
+                    return ExitFailure;
+                }
                 output.WriteLine($"progress written to {target}");
                 return ExitOk;
             }
@@ -173,6 +191,23 @@ internal static class DesktopApp
         finally
         {
             ErrorLog.Reset();
+        }
+    }
+
+    /// <summary>
+    /// The data folder, created if missing; null after one line on standard error when it cannot be: the path names
+    /// a file, is too long, or may not be created. There is no log yet to write to.
+    /// </summary>
+    private static string? ResolveFolder(string? dataDir)
+    {
+        try
+        {
+            return DataFolder.Resolve(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Bouncefall: the data folder {dataDir ?? "(the default one)"} cannot be used: {e.Message}");
+            return null;
         }
     }
 
@@ -201,9 +236,39 @@ internal static class DesktopApp
     /// <summary>Tells the player in a window of its own why nothing plays; without a display standard error has said it.</summary>
     private static void ShowFolderInUse(string folder, DesktopOptions options)
     {
-        using var window = GameWindow.Open(GameWindow.DefaultWidth, GameWindow.DefaultHeight, out _);
+        using var window = GameWindow.Open(GameWindow.DefaultWidth, GameWindow.DefaultHeight, false, out _);
         window?.ShowNotice(["Bouncefall is already running", "on this data folder:", folder, "", "Quit that game first."],
             Math.Min(FolderInUseSeconds, options.QuitAfter ?? FolderInUseSeconds), options.Screenshot);
+    }
+
+    /// <summary>
+    /// Writes an output file in place (it may be a device or a pipe, which a temporary file moved over it would
+    /// replace); the reason it failed, or null. A file this run created is not left half written.
+    /// </summary>
+    private static string? WriteOutput(string file, Action<string> write)
+    {
+        bool existed = File.Exists(file);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            write(file);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!existed)
+            {
+                try
+                {
+                    File.Delete(file);
+                }
+                catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+                {
+                    // a folder that refuses even this keeps the partial file; the message says why
+                }
+            }
+            return $"not written: {e.Message}";
+        }
     }
 
     /// <summary>The file's bytes, or null with the reason; a file past the blob cap is not read at all.</summary>
@@ -226,27 +291,42 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunLogged(DesktopOptions options, string folder)
+    private static bool WriteFrameStats(FrameStats stats, string file)
+    {
+        if (WriteOutput(file, stats.Write) is not string problem)
+            return true;
+        Console.Error.WriteLine($"Bouncefall: --frame-stats {file}: {problem}");
+        return false;
+    }
+
+    private static int RunLogged(DesktopOptions options, string folder, FrameStats stats)
     {
         string resources = options.ResourcesDir ?? ResourceStore.DefaultRoot();
         if (!Directory.Exists(resources))
             ErrorLog.Warning($"Resources folder {Path.GetFullPath(resources)} does not exist");
 
+        // Opening the window is mostly a wait on the display and the driver: the database, the audio device and the
+        // system's locale and network open on other cores meanwhile, and the loading frame's JSON readers compile.
+        _ = Task.Run(StartUp.PrepareReaders);
+        var opening = Task.Run(() => KeyValueStore.Open(Path.Combine(folder, DataFolder.DatabaseFileName)));
+        var audioOpening = Task.Run(RaylibAudio.Open);
+        var platformOpening = Task.Run(() => new DesktopPlatform(options.Language, options.Country, options.Offline));
+        using var window = GameWindow.Open(GameWindow.DefaultWidth, GameWindow.DefaultHeight, stats.Multisampling, out string? failure);
         // Disposed by the host too, but a failure before the host exists must still close the database.
-        using var store = KeyValueStore.Open(Path.Combine(folder, DataFolder.DatabaseFileName));
-
-        using var window = GameWindow.Open(GameWindow.DefaultWidth, GameWindow.DefaultHeight, out string? failure);
+        using var store = opening.GetAwaiter().GetResult();
+        using var audio = audioOpening.GetAwaiter().GetResult();
+        using var platform = platformOpening.GetAwaiter().GetResult();
         if (window == null)
         {
             ErrorLog.Error($"The game window cannot be opened: {failure}");
             return ExitFailure;
         }
+        GameWindow.SetIcon(GameWindow.IconFile(resources));
         using var render = new RaylibRender();
-        using var audio = RaylibAudio.Open();
-        using var platform = new DesktopPlatform(options.Language, options.Country, options.Offline);
         ServiceConfig.Current = new ServiceConfig { NoAds = options.NoAds, CloudFolder = options.CloudDir };
 
         ulong seed = options.Seed ?? (ulong)Random.Shared.NextInt64(long.MaxValue);
+        LevelSession.ExtraBalls = options.ExtraBalls ?? 0;
         // the bot plays its moves out headlessly first; the window then shows the same game, on fixed frame steps
         IReadOnlyList<float>? botAngles = options.Autoplay ? LevelRun.ChooseAngles(resources, options.Level!.Value, seed) : null;
         var view = window.Layout();
@@ -274,13 +354,18 @@ internal static class DesktopApp
                 GameApp.Start(host);
                 PendingNotice.ShowInLobby("Notice_LevelUnplayable");
             }
-            else if (botAngles != null)
-                new GameObject("ScriptedShots").AddComponent<ScriptedShots>().m_angles = botAngles;
+            else
+            {
+                SceneTemplates.BuildMain();
+                if (botAngles != null)
+                    new GameObject("ScriptedShots").AddComponent<ScriptedShots>().m_angles = botAngles;
+            }
         }
         else
             GameApp.Start(host);
 
-        var loop = new DesktopLoop(host, window, render, audio) { FixedFrameStep = botAngles != null ? LevelRun.FrameStep : null };
+        FPSDisplay.LiveFigures = stats.LiveText;
+        var loop = new DesktopLoop(host, window, render, audio, stats) { FixedFrameStep = botAngles != null ? LevelRun.FrameStep : null };
         bool saved = loop.Run(options.QuitAfter, options.Screenshot);
         host.NotifyQuit();
         return saved ? ExitOk : ExitFailure;

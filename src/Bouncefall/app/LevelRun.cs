@@ -68,8 +68,11 @@ public sealed class LevelRun
         public int CompareTo(Outcome other) => (Clear, -Bricks, Score).CompareTo((other.Clear, -other.Bricks, other.Score));
     }
 
-    /// <summary>What the bot chose, with what it cost: shots tried, and games rebuilt by replay.</summary>
-    public sealed record BotChoice(List<float> Angles, int Trials, int Replays);
+    /// <summary>
+    /// What the bot chose, with what it cost: shots tried, and games rebuilt by replay; and the report of its last
+    /// clean replay of the angles, which is what <see cref="Play"/> of them gives (null if the level cannot be loaded).
+    /// </summary>
+    public sealed record BotChoice(List<float> Angles, int Trials, int Replays, Report? Replay = null);
 
     /// <summary>The fan of angles the bot tries each round, degrees from straight up.</summary>
     public static IEnumerable<float> CandidateAngles()
@@ -128,7 +131,7 @@ public sealed class LevelRun
             while (replay != null && same < rounds.Count && same < replay.rounds.Count && RoundJson(replay.rounds[same]) == rounds[same])
                 same++;
             if (replay == null || same == rounds.Count || check + 1 == MaxChecks)
-                return new BotChoice(chosen, trials, replays);
+                return new BotChoice(chosen, trials, replays, replay);
             ErrorLog.Warning($"Bot: round {same + 1} of level {level} went differently on replay; choosing again from there");
             chosen.RemoveRange(same, chosen.Count - same);
             rounds.RemoveRange(same, rounds.Count - same);

@@ -10,7 +10,11 @@ public sealed class PendingNotice : Behaviour
     /// <summary>Shows the message box with that text once the lobby has faded in.</summary>
     public static void ShowInLobby(string contentsKey)
     {
-        var go = new GameObject("PendingNotice");
+        // the start-up steps can run twice before the lobby (a refused level falls back to the intro): say it once
+        var name = "PendingNotice " + contentsKey;
+        if (GameObject.Find(name) != null)
+            return;
+        var go = new GameObject(name);
         go.DontDestroyOnLoad();
         go.AddComponent<PendingNotice>().m_contentsKey = contentsKey;
     }

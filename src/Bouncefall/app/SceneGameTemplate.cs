@@ -44,7 +44,7 @@ public static class SceneGameTemplate
         brickManager.m_effectManager = effects;
         brickManager.m_transRootMap.LocalPosition = new Vector3(0f, BottomLineY, 0f);
 
-        var walls = BuildWalls(field.Transform);
+        var walls = BuildWalls(field.Transform, out var wallClip);
         var ballManager = GameBallManager.Build(field.Transform, effects, new Vector3(0f, LaunchY, 0f));
 
         var touch = new GameObject("TouchManager").AddComponent<TouchManager>();
@@ -65,8 +65,14 @@ public static class SceneGameTemplate
         game.m_objAimGuide = screen.AimGuide;
         game.m_objAlertDie = SceneEffects.Attach(effects, brickManager, screen.AlertDie);
         screen.Bind(game);
+        effects.m_transTargetCoin = screen.GemTarget;
+        effects.m_transTargetSplash = screen.Bottom.m_imgSplashIcon.Transform;
+        var keys = manager.AddComponent<KeyAimControl>();
+        keys.m_gameManager = game;
+        keys.m_bottom = screen.Bottom;
         var fitter = manager.AddComponent<FieldFitter>();
         fitter.Set(walls.top, fieldBack.Transform, back);
+        fitter.m_clips = [brickManager.GameObject.AddComponent<WorldClip>(), wallClip];
         fitter.m_backdrop = backdrop;
 
         new GameObject("SceneGame").AddComponent<SceneGame>();
@@ -74,8 +80,12 @@ public static class SceneGameTemplate
         manager.SetActive(true);
     }
 
-    private static (Transform top, Transform bottom) BuildWalls(Transform parent)
+    private static (Transform top, Transform bottom) BuildWalls(Transform field, out WorldClip clip)
     {
+        // the walls' flashes stay on the field, off the bars above and below it
+        var group = new GameObject("Walls", field);
+        clip = group.AddComponent<WorldClip>();
+        var parent = group.Transform;
         int wall = Layers.NameToLayer("wall");
         Transform Make(string name, Vector2 position, Vector2 size, int layer, string tag)
         {
@@ -94,7 +104,7 @@ public static class SceneGameTemplate
         var top = Make("WallTop", new Vector2(0f, 6f), new Vector2(FieldHalfWidth * 2f + 2f * t, t), wall, "Untagged");
         var bottom = Make("BottomLine", new Vector2(0f, BottomLineY - t / 2f), new Vector2(FieldHalfWidth * 2f + 2f * t, t),
             Layers.NameToLayer("end"), "end");
-        var line = new GameObject("BottomLineDraw", parent);
+        var line = new GameObject("BottomLineDraw", field);
         line.Transform.LocalPosition = new Vector3(0f, BottomLineY - 0.015f, 0f);
         var sprite = line.AddComponent<SpriteRenderer>();
         sprite.Size = new Vector2(FieldHalfWidth * 2f, 0.03f);
@@ -145,11 +155,25 @@ public sealed class FieldFitter : Behaviour
         }
     }
 
-    public void Fit()
+    /// <summary>What is cut to the field: the board with its effects, and the walls' flashes.</summary>
+    public WorldClip[] m_clips = [];
+
+    /// <summary>The field in world units: between the walls, from the bottom line to the top wall.</summary>
+    public static Bounds2 GetFieldRect()
     {
         int mapX = Math.Max(1, Data.Ingame.mapX);
         float height = Data.Ingame.mapY * ConstData.blockGap * 11f / mapX;
-        float topY = SceneGameTemplate.BottomLineY + height;
+        return new Bounds2(new Vector2(-SceneGameTemplate.FieldHalfWidth, SceneGameTemplate.BottomLineY),
+            new Vector2(SceneGameTemplate.FieldHalfWidth, SceneGameTemplate.BottomLineY + height));
+    }
+
+    public void Fit()
+    {
+        var field = GetFieldRect();
+        foreach (var clip in m_clips)
+            clip.Rect = field;
+        float height = field.Size.Y;
+        float topY = field.Max.Y;
         m_top.LocalPosition = new Vector3(0f, topY + 0.5f, 0f);
         m_back.LocalPosition = new Vector3(0f, SceneGameTemplate.BottomLineY + height / 2f, 0f);
         m_backSprite.Size = new Vector2(SceneGameTemplate.FieldHalfWidth * 2f, height);

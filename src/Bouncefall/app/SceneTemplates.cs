@@ -38,9 +38,7 @@ public static class SceneTemplates
     {
         BuildCamera(s_introBack);
 
-        var main = new GameObject("Main");
-        var app = main.AddComponent<Main>();
-        app.m_fpsDisplay = BuildFpsDisplay();
+        BuildMain();
 
         var canvas = BuildCanvas();
         var back = UiFactory.Stretch("Background", canvas.Transform);
@@ -48,6 +46,17 @@ public static class SceneTemplates
 
         var intro = new GameObject("SceneIntro").AddComponent<SceneIntro>();
         intro.m_animLogo = BuildLogo(canvas.Transform);
+    }
+
+    /// <summary>
+    /// The app object with its frame-rate overlay, which survive every scene. The intro makes it; a game started
+    /// straight in a level makes it there, so the back key and the overlay work the same.
+    /// </summary>
+    public static Main BuildMain()
+    {
+        var app = new GameObject("Main").AddComponent<Main>();
+        app.m_fpsDisplay = BuildFpsDisplay();
+        return app;
     }
 
     /// <summary>The studio logo: a ball that drops in and bounces above the name.</summary>
@@ -109,6 +118,11 @@ public static class SceneTemplates
         var display = canvas.AddComponent<FPSDisplay>();
         display.m_rect = label.GetComponent<UIRect>()!;
         display.m_text = UiFactory.Text(label, "", 24f, Color.Green, TextAlign.UpperLeft);
+        var figures = UiFactory.Rect("Figures", canvas.Transform, new Vector2(200f, 30f));
+        UiFactory.Image(figures, new Color(0f, 0f, 0f, 0.6f));
+        display.m_rectFigures = figures.GetComponent<UIRect>()!;
+        var figuresText = UiFactory.Stretch("Text", figures.Transform);
+        display.m_textFigures = UiFactory.Text(figuresText, "", 12f, Color.White, TextAlign.UpperLeft);
         canvas.SetActive(false);
         return display;
     }

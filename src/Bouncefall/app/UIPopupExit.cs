@@ -11,7 +11,7 @@ public sealed class UIPopupExit : PopupBaseAnimation
     public UIText m_textTitle = null!, m_textExplain = null!, m_textYes = null!, m_textNo = null!;
     public UIButton m_btnYes = null!, m_btnNo = null!;
     public Transform m_transGemRoot = null!;
-    public GameObject? m_uiGem;
+    public UIGem? m_uiGem;
 
     protected override void OnEnabled()
     {
@@ -19,7 +19,7 @@ public sealed class UIPopupExit : PopupBaseAnimation
         Controller.Setting.m_eventChangeLanguage.Add(SetText);
         SetText();
         // the gem counter is made once and reused by later showings
-        m_uiGem ??= Templates.Exists("UIGem") ? Templates.Instantiate("UIGem", m_transGemRoot) : null;
+        m_uiGem = UIGem.CreateUnder(m_transGemRoot, m_uiGem);
     }
 
     protected override void OnDisabled()
@@ -63,11 +63,7 @@ public sealed class UIPopupExit : PopupBaseAnimation
         Close();
     }
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnNo();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnNo);
 
     public static GameObject Build()
     {
@@ -75,8 +71,8 @@ public sealed class UIPopupExit : PopupBaseAnimation
         var exit = root.AddComponent<UIPopupExit>();
         exit.m_textTitle = PopupLayout.Title(panel, PanelSize);
         exit.m_textExplain = PopupLayout.Body(panel, new Vector2(520f, 160f), new Vector2(0f, 40f));
-        (exit.m_btnYes, exit.m_textYes) = PopupLayout.Button(panel, "Yes", new Vector2(230f, 84f), new Vector2(-130f, -170f), PopupLayout.Negative);
-        (exit.m_btnNo, exit.m_textNo) = PopupLayout.Button(panel, "No", new Vector2(230f, 84f), new Vector2(130f, -170f), PopupLayout.Positive);
+        (exit.m_btnYes, exit.m_textYes) = PopupLayout.Button(panel, "Yes", new Vector2(230f, 84f), new Vector2(-130f, -170f), PopupLayout.Positive);
+        (exit.m_btnNo, exit.m_textNo) = PopupLayout.Button(panel, "No", new Vector2(230f, 84f), new Vector2(130f, -170f), PopupLayout.Negative);
         exit.m_transGemRoot = UiFactory.Rect("GemRoot", panel.Transform, new Vector2(200f, 60f), new Vector2(0f, PanelSize.Y / 2f + 50f)).Transform;
         return root;
     }

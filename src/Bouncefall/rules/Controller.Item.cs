@@ -11,14 +11,14 @@ public static partial class Controller
         {
             var item = Data.Item.GetItemData(type);
             if (item != null)
-                item.saveData.prevAddCount += count;
+                item.saveData.prevAddCount = SaveCounts.Add(item.saveData.prevAddCount, count);
         }
 
         public static void CheckPrevItem()
         {
             foreach (var item in Data.Item.items)
             {
-                item.saveData.count += item.saveData.prevAddCount;
+                item.saveData.count = SaveCounts.Add(item.saveData.count, item.saveData.prevAddCount);
                 item.saveData.prevAddCount = 0;
             }
         }
@@ -29,7 +29,7 @@ public static partial class Controller
             if (item == null)
                 return;
             AnalyticsManager.Instance.GetItem(type, count);
-            item.saveData.count += count;
+            item.saveData.count = SaveCounts.Add(item.saveData.count, count);
             m_eventChangeItemCount.Raise();
         }
 
@@ -82,7 +82,7 @@ public static partial class Controller
                 return;
             if (item.saveData.count > 0)
             {
-                item.saveData.count = Math.Max(0, item.saveData.count - count);
+                item.saveData.count = Math.Max(0, SaveCounts.Add(item.saveData.count, -count));
                 AnalyticsManager.Instance.UseItem(type, count);
             }
             m_eventChangeItemCount.Raise();

@@ -53,17 +53,22 @@ public static partial class Controller
         /// <summary>Spends (negative) or grants gems at once; callers check the balance first.</summary>
         public static void AddGem(int gem)
         {
-            Data.User.userData.saveData.gem += gem;
+            var save = Data.User.userData.saveData;
+            save.gem = SaveCounts.Add(save.gem, gem);
             m_eventChangeGem.Raise();
         }
 
         /// <summary>Adds to the pending gems that a reward screen shows before they reach the wallet.</summary>
-        public static void AddPrevGem(int gem) => Data.User.userData.saveData.prevGem += gem;
+        public static void AddPrevGem(int gem)
+        {
+            var save = Data.User.userData.saveData;
+            save.prevGem = SaveCounts.Add(save.prevGem, gem);
+        }
 
         public static void CheckPrevGem()
         {
             var save = Data.User.userData.saveData;
-            save.gem += save.prevGem;
+            save.gem = SaveCounts.Add(save.gem, save.prevGem);
             save.prevGem = 0;
             m_eventChangeGem.Raise();
         }
@@ -71,7 +76,11 @@ public static partial class Controller
         public static void ClearLevel() => Data.User.userData.saveData.clearLevel++;
 
         /// <summary>Permanent extra balls per shot.</summary>
-        public static void AddBall(int count) => Data.User.userData.saveData.additiveBall += count;
+        public static void AddBall(int count)
+        {
+            var save = Data.User.userData.saveData;
+            save.additiveBall = SaveCounts.Add(save.additiveBall, count);
+        }
 
         /// <summary>
         /// The day check: the first check on another local calendar day than the last day change resets the daily

@@ -11,11 +11,15 @@ public sealed class LevelScreen
 {
     /// <summary>Heights of the two bars in interface units: they fill the space above and below the field.</summary>
     public const float TopHeight = 220f, BottomHeight = 200f;
+    private const float GemIconX = -44f;
+    /// <summary>How far above the bottom bar the danger warning stands, interface units.</summary>
+    private const float AlertDieLift = 170f;
 
     public LevelScreen(Transform canvas)
     {
         Mask = UIIngameMask.Build(canvas);
         Top = BuildTop(Anchored("UIIngameTop", canvas, 1f, TopHeight));
+        GemTarget = Top.Transform.Find("GemHolder")!.Find("GemTarget")!;
         var bottomRoot = Anchored("UIIngameBottom", canvas, 0f, BottomHeight);
         Bottom = BuildBottom(bottomRoot);
 
@@ -26,6 +30,8 @@ public sealed class LevelScreen
     }
 
     public UIIngameMask Mask { get; }
+    /// <summary>Where the gem icon of the gem panel stands once the panel is in: flying gems land there.</summary>
+    public Transform GemTarget { get; }
     public UIIngameTop Top { get; }
     public UIIngameBottom Bottom { get; }
     public GameObject SpeedUp { get; }
@@ -98,11 +104,13 @@ public sealed class LevelScreen
         }
 
         var gemHolder = UiFactory.Rect("GemHolder", t, new Vector2(150f, 54f), new Vector2(235f, -4f));
+        // the panel slides, so flights aim at where its icon comes to rest
+        UiFactory.Rect("GemTarget", gemHolder.Transform, new Vector2(36f, 36f), new Vector2(GemIconX, 0f));
         var panel = UiFactory.Rect("GemEffect", gemHolder.Transform, new Vector2(150f, 54f));
         top.m_canvasGemEffect = panel.AddComponent<FadeGroup>();
         top.m_canvasGemEffect.BlocksRaycasts = false;
         UiFactory.Image(panel, new Color(0f, 0f, 0f, 0.45f), ShapeKind.RoundedRectangle, 27f);
-        PopupLayout.Gem(panel.Transform, 36f, new Vector2(-44f, 0f));
+        PopupLayout.Gem(panel.Transform, 36f, new Vector2(GemIconX, 0f));
         top.m_textGemCount = PopupLayout.Label(panel.Transform, "Count", new Vector2(90f, 50f), new Vector2(20f, 0f), 34f, Color.White);
         root.SetActive(true);
         return top;
@@ -229,8 +237,9 @@ public sealed class LevelScreen
     {
         var root = UiFactory.Stretch("UIGuideAim", canvas);
         root.SetActive(false);
-        var label = PopupLayout.Label(root.Transform, "Label", new Vector2(620f, 60f), new Vector2(0f, -330f), 32f, Color.White);
-        root.AddComponent<TranslatedLabel>().Set(label, "Normal117");
+        // two lines' room: the keys' and the pad's hints say more than the finger's
+        var label = PopupLayout.Label(root.Transform, "Label", new Vector2(640f, 84f), new Vector2(0f, -330f), 30f, Color.White);
+        root.AddComponent<UIAimHint>().m_text = label;
         var hand = UiFactory.Rect("Hand", root.Transform, new Vector2(90f, 130f), new Vector2(0f, -200f));
         var group = hand.AddComponent<FadeGroup>();
         group.BlocksRaycasts = false;
@@ -251,7 +260,8 @@ public sealed class LevelScreen
         var rect = go.GetComponent<UIRect>()!;
         rect.AnchorMin = new Vector2(0f, 0.5f);
         rect.AnchorMax = new Vector2(1f, 0.5f);
-        go.Transform.LocalPosition = new Vector3(0f, BottomHeight / 2f + 40f, 0f);
+        // above the launch ball and its count, over the alert row's own height
+        go.Transform.LocalPosition = new Vector3(0f, BottomHeight / 2f + AlertDieLift, 0f);
         var band = UiFactory.Image(go, new Color(1f, 0.31f, 0.31f, 0f));
         band.GradientColor = new Color(1f, 0.31f, 0.31f, 0.35f);
         var label = PopupLayout.Label(go.Transform, "Label", new Vector2(600f, 60f), Vector2.Zero, 38f, PopupLayout.Danger);

@@ -6,9 +6,6 @@ namespace Bouncefall;
 /// <summary>Builds the lobby's objects: the top with the gem counter, the theme carousel and the button panel.</summary>
 public static class LobbyScreen
 {
-    /// <summary>The pre-level popup's template name; the lobby opens it by name.</summary>
-    public const string ReadyPopupName = "UIPopupReady";
-
     public static readonly Vector2 PreviewSize = new(520f, 580f);
     public const float RoundButtonSize = 100f;
 
@@ -24,7 +21,7 @@ public static class LobbyScreen
 
     private static UILobbyTop BuildTop(Transform parent, float h)
     {
-        var go = UiFactory.Rect(nameof(UILobbyTop), parent, new Vector2(Canvas.ReferenceWidth, 110f), new Vector2(0f, h / 2f - 62f));
+        var go = UiFactory.PinToEdge(UiFactory.Rect(nameof(UILobbyTop), parent, new Vector2(Canvas.ReferenceWidth, 110f), new Vector2(0f, h / 2f - 62f)), 1f, h);
         var top = go.AddComponent<UILobbyTop>();
         top.m_transRootGem = UiFactory.Rect("GemRoot", go.Transform, UIGem.Size, new Vector2(220f, 0f)).Transform;
         top.m_btnCoinPig = BuildCoinPigButton(go.Transform, new Vector2(40f, 0f));
@@ -54,8 +51,10 @@ public static class LobbyScreen
         float y = h / 2f - 175f;
         var shadow = LobbyLook.Label(parent, "LogoShadow", new Vector2(640f, 100f), new Vector2(3f, y - 5f), 76f, new Color(0f, 0f, 0f, 0.35f));
         shadow.Text = "BOUNCEFALL";
+        UiFactory.PinToEdge(shadow.GameObject, 1f, h);
         var logo = LobbyLook.Label(parent, "Logo", new Vector2(640f, 100f), new Vector2(0f, y), 76f, Color.White);
         logo.Text = "BOUNCEFALL";
+        UiFactory.PinToEdge(logo.GameObject, 1f, h);
     }
 
     // ---- theme carousel ----
@@ -249,6 +248,9 @@ public static class LobbyScreen
         (bar.m_btnPass, bar.m_objAlertPass) = Round(go.Transform, "Pass", new Vector2(xs[2], barY + 14f), RoundButtonSize, DrawTicket, captions, "Normal221");
         (bar.m_btnLevelList, bar.m_objAlertLevelList) = Round(go.Transform, "LevelList", new Vector2(xs[3], barY + 14f), RoundButtonSize, DrawPath, captions, "Normal106");
         bar.m_captions = captions.ToArray();
+        // the top pair stays under the top edge, the rest on the bottom, when the window changes shape
+        foreach (var child in go.Transform.Children.ToArray())
+            UiFactory.PinToEdge(child.GameObject, child == bar.m_btnSetting.Transform || child == bar.m_btnRank.Transform ? 1f : 0f, h);
         go.SetActive(true);
         return bar;
     }

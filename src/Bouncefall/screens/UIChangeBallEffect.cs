@@ -23,9 +23,23 @@ public sealed class UIChangeBallEffect : Behaviour
     /// <summary>Index of the ball on the main image.</summary>
     public int m_index;
 
-    private Routine? m_loop;
+    private static readonly WaitSeconds s_show = new(ShowSeconds);
 
-    protected override void OnEnabled() => m_loop = StartRoutine(Loop());
+    private Routine? m_loop;
+    // looked up once, so the loop neither formats paths nor reads file headers while a level plays
+    private Picture?[] m_icons = [];
+
+    protected override void OnEnabled()
+    {
+        int count = Table.Ball.tableBalls.Length;
+        if (m_icons.Length != count)
+        {
+            m_icons = new Picture?[count];
+            for (int i = 0; i < count; i++)
+                m_icons[i] = SpriteManager.GetBallIcon(i);
+        }
+        m_loop = StartRoutine(Loop());
+    }
 
     protected override void OnDisabled()
     {
@@ -52,13 +66,13 @@ public sealed class UIChangeBallEffect : Behaviour
             m_index = next;
             SetIcon(m_imgMain, m_index);
             m_root.LocalPosition = Vector3.Zero;
-            yield return new WaitSeconds(ShowSeconds);
+            yield return s_show;
         }
     }
 
-    private static void SetIcon(UIImage image, int index)
+    private void SetIcon(UIImage image, int index)
     {
-        var picture = SpriteManager.GetBallIcon(index);
+        var picture = (uint)index < (uint)m_icons.Length ? m_icons[index] : SpriteManager.GetBallIcon(index);
         image.Sprite = picture;
         image.Color = picture != null ? Color.White : PopupLayout.GemBlue;
         image.GetComponent<UIRect>()!.Size = IconSize(picture);

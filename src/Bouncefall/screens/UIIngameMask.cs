@@ -21,6 +21,14 @@ public sealed class UIIngameMask : Behaviour
 
     protected override void OnEnabled()
     {
+        Screen.Info.Resized += Fit;
+        Fit();
+    }
+
+    protected override void OnDisabled() => Screen.Info.Resized -= Fit;
+
+    private void Fit()
+    {
         if (GetComponent<UIRect>() is { } rect)
             rect.Size = GetMaskSize(Screen.Width, Screen.Height);
     }

@@ -5,5 +5,5 @@ public sealed class UILobbyBottom : UILobbyButtonBar
 {
     public override void SetAlertDailyFree() => m_objAlertDailyFree.SetActive(Data.DailyFree.enableAlert);
 
-    protected override void OpenDailyFree() => Open(nameof(UIPopupDailyFree));
+    protected override void OpenDailyFree() => Open<UIPopupDailyFree>();
 }

@@ -27,8 +27,7 @@ public abstract class UILobbyButtonBar : Behaviour
         foreach (var (button, action) in Bindings)
             button.Click += action;
         Controller.Setting.m_eventChangeLanguage.Add(SetText);
-        foreach (var change in AlertEvents)
-            change.Add(SetAlertDailyFree);
+        GemHubAlert.Listen(SetAlertDailyFree);
         m_objAlertShop.SetActive(false);
         m_objAlertPass.SetActive(false);
         m_objAlertRank.SetActive(false);
@@ -43,17 +42,10 @@ public abstract class UILobbyButtonBar : Behaviour
         foreach (var (button, action) in Bindings)
             button.Click -= action;
         Controller.Setting.m_eventChangeLanguage.Remove(SetText);
-        foreach (var change in AlertEvents)
-            change.Remove(SetAlertDailyFree);
+        GemHubAlert.Stop(SetAlertDailyFree);
     }
 
-    /// <summary>The features behind the daily-free button's alert, on either variant.</summary>
-    private static GameEvent[] AlertEvents =>
-    [
-        Controller.DailyFree.m_eventChangeDailyFree, Controller.TreasureHouse.m_eventChangeTreasureHouse,
-        Controller.LuckyWheel.m_eventChangeLuckyWheel,
-    ];
-
+    /// <summary>The daily-free button's alert; both variants hear the three features of the free-gem hub.</summary>
     public abstract void SetAlertDailyFree();
 
     public virtual void SetText()
@@ -64,7 +56,7 @@ public abstract class UILobbyButtonBar : Behaviour
     }
 
     /// <summary>Opens a popup with the lobby's backdrop: dark, swallowing touches, beneath the popup.</summary>
-    protected static void Open(string name) => UIManager.Instance.OpenPopup(name, 0.9f, true, true);
+    protected static void Open<T>() where T : PopupBase => UIManager.Instance.OpenPopup<T>(0.9f, true, true);
 
     private void OnShop()
     {
@@ -83,7 +75,7 @@ public abstract class UILobbyButtonBar : Behaviour
     private void OnPass()
     {
         LobbyLook.Press();
-        Open(nameof(UIPopupPremiumPass));
+        Open<UIPopupPremiumPass>();
     }
 
     private void OnRank()
@@ -95,19 +87,19 @@ public abstract class UILobbyButtonBar : Behaviour
     private void OnSetting()
     {
         LobbyLook.Press();
-        Open(nameof(UIPopupSetting));
+        Open<UIPopupSetting>();
     }
 
     private void OnLevelList()
     {
         LobbyLook.Press();
-        Open(nameof(UIPopupLevelList));
+        Open<UIPopupLevelList>();
     }
 
     private void OnPlay()
     {
         LobbyLook.Press();
         Controller.Ingame.SetLevel(Data.Level.GetLastOpenLevelData().level);
-        Open(LobbyScreen.ReadyPopupName);
+        Open<UIPopupReady>();
     }
 }

@@ -8,7 +8,7 @@ public sealed class UILobbyButtons : UILobbyButtonBar
     public UIText m_textLevel = null!;
 
     public override void SetAlertDailyFree() =>
-        m_objAlertDailyFree.SetActive(Data.DailyFree.enableAlert || Data.LuckyWheel.enableAlert || Data.TreasureHouse.enableAlert);
+        m_objAlertDailyFree.SetActive(GemHubAlert.IsSet);
 
     public override void SetText()
     {
@@ -17,5 +17,5 @@ public sealed class UILobbyButtons : UILobbyButtonBar
             LobbyLook.SetKeyValue(m_textLevel, "Normal23", Data.Level.GetLastOpenLevelData().level);
     }
 
-    protected override void OpenDailyFree() => Open(nameof(UIPopupGetGem));
+    protected override void OpenDailyFree() => Open<UIPopupGetGem>();
 }

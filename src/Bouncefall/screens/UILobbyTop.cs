@@ -20,6 +20,6 @@ public sealed class UILobbyTop : Behaviour
     private void OnCoinPig()
     {
         LobbyLook.Press();
-        LaterPopup.Open<UIPopupCoinPig>();
+        UIManager.Instance.OpenPopup<UIPopupCoinPig>(0.9f, true, true);
     }
 }

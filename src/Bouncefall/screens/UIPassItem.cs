@@ -51,6 +51,9 @@ public sealed class UIPassItem : Behaviour
         SetReward(m_imgFree, m_objFreeClaimed, m_colorFree, passData.saveData.getFree);
         SetReward(m_imgPremium, m_objPremiumClaimed, m_colorPremium, passData.saveData.getPremium);
         m_objLock.SetActive(!open);
+        // a veiled line or a claimed reward has nothing to give, so it takes no press
+        m_btnFree.Interactable = open && !passData.saveData.getFree;
+        m_btnPremium.Interactable = open && !passData.saveData.getPremium;
         m_objCurrent.SetActive(Controller.Pass.IsCurrent(passData));
     }
 

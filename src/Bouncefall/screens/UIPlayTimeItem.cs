@@ -37,6 +37,8 @@ public sealed class UIPlayTimeItem : Behaviour
             _ => PopupLayout.Slot,
         };
         m_objGem.SetActive(state != REWARD_STATE.COMPLETE);
+        // only a ready row can be claimed; the others only show their time
+        m_btnClick.Interactable = state == REWARD_STATE.ENABLE_REWARD;
         m_objTaken.SetActive(state == REWARD_STATE.COMPLETE);
         m_textReward.Text = RewardLook.Count(data.reward);
         if (state != REWARD_STATE.ENABLE_REWARD)

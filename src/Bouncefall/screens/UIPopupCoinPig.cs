@@ -174,17 +174,9 @@ public sealed class UIPopupCoinPig : PopupBaseAnimation
         RewardScreen.ShowGems(Data.CoinPig.coinReward, "piggybank");
     }
 
-    private void OnClose()
-    {
-        LobbyLook.Press();
-        Close();
-    }
+    private void OnClose() => CloseWithSound();
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnClose();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnClose);
 
     public static GameObject Build()
     {

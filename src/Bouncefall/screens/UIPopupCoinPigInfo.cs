@@ -47,17 +47,9 @@ public sealed class UIPopupCoinPigInfo : PopupBaseAnimation
         m_btnClose.Click -= OnClose;
     }
 
-    private void OnClose()
-    {
-        LobbyLook.Press();
-        Close();
-    }
+    private void OnClose() => CloseWithSound();
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnClose();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnClose);
 
     public static GameObject Build()
     {

@@ -21,7 +21,7 @@ public sealed class UIPopupContinue : PopupBaseAnimation
     public UIButton m_btnGem = null!, m_btnAds = null!, m_btnClose = null!;
     public GameObject m_objNoAds = null!;
     public Transform m_transGemRoot = null!;
-    public GameObject? m_uiGem;
+    public UIGem? m_uiGem;
 
     private Routine? m_timer;
     private AdvertOffer? m_advert;
@@ -47,7 +47,7 @@ public sealed class UIPopupContinue : PopupBaseAnimation
         if (price != null)
             m_textGemPrice.Text = price.Value.ToString(CultureInfo.InvariantCulture);
         m_btnAds.GameObject.SetActive(Data.Ingame.isEnableContinueAds);
-        m_uiGem ??= Templates.Exists("UIGem") ? Templates.Instantiate("UIGem", m_transGemRoot) : null;
+        m_uiGem = UIGem.CreateUnder(m_transGemRoot, m_uiGem);
         m_timer = StartRoutine(Timer());
     }
 
@@ -161,11 +161,7 @@ public sealed class UIPopupContinue : PopupBaseAnimation
         Controller.Level.FailLevel();
     }
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnClose();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnClose);
 
     public static GameObject Build()
     {

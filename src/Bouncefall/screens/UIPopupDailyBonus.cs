@@ -90,11 +90,7 @@ public sealed class UIPopupDailyBonus : PopupBaseAnimation
     public override void AddButtonEvent() => m_btnReceive.Click += OnReceive;
     public override void RemoveButtonEvent() => m_btnReceive.Click -= OnReceive;
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnReceive();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnReceive);
 
     /// <summary>
     /// Takes today's bonus and shows it. The claim comes first so that the gems are pending when the reward screen

@@ -134,17 +134,9 @@ public sealed class UIPopupDailyFree : PopupBaseAnimation
         RewardScreen.ShowGems(gems, AnalyticsManager.Key(AnalyticsKey, gems), true, 0);
     }
 
-    private void OnClose()
-    {
-        SoundManager.Instance.PlayEffectSound(SFX.button);
-        Close();
-    }
+    private void OnClose() => CloseWithSound();
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnClose();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnClose);
 
     public override void OnCompleteCloseAniamtion()
     {

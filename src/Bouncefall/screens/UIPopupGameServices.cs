@@ -95,6 +95,9 @@ public sealed class UIPopupGameServices : PopupBaseAnimation
         SetFitted(m_textTitle, Key("Normal188"), 40f);
         SetTab(m_imgTabLeaderboard, m_textTabLeaderboard, "Normal189", m_tab == TAB.LEADERBOARD);
         SetTab(m_imgTabAchievement, m_textTabAchievement, "Normal190", m_tab == TAB.ACHIEVEMENT);
+        // the tab shown is not asked for again
+        m_btnTabLeaderboard.Interactable = m_tab != TAB.LEADERBOARD;
+        m_btnTabAchievement.Interactable = m_tab != TAB.ACHIEVEMENT;
         m_objLeaderboard.SetActive(m_tab == TAB.LEADERBOARD);
         m_objAchievement.SetActive(m_tab == TAB.ACHIEVEMENT);
         if (m_tab == TAB.LEADERBOARD)
@@ -190,17 +193,9 @@ public sealed class UIPopupGameServices : PopupBaseAnimation
     private void OnPrev() => TurnPage(-1);
     private void OnNext() => TurnPage(1);
 
-    private void OnClose()
-    {
-        SoundManager.Instance.PlayEffectSound(SFX.button);
-        Close();
-    }
+    private void OnClose() => CloseWithSound();
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnClose();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnClose);
 
     public static GameObject Build()
     {

@@ -58,11 +58,7 @@ public sealed class UIPopupGetBall : PopupBaseAnimation
         Close();
     }
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnReceive();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnReceive);
 
     public static GameObject Build()
     {

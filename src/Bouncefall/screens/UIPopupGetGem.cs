@@ -22,9 +22,7 @@ public sealed class UIPopupGetGem : PopupBaseAnimation
     {
         base.OnEnabled();
         Controller.Setting.m_eventChangeLanguage.Add(SetText);
-        Controller.DailyFree.m_eventChangeDailyFree.Add(SetAlerts);
-        Controller.TreasureHouse.m_eventChangeTreasureHouse.Add(SetAlerts);
-        Controller.LuckyWheel.m_eventChangeLuckyWheel.Add(SetAlerts);
+        GemHubAlert.Listen(SetAlerts);
         SetAlerts();
         SetText();
     }
@@ -33,9 +31,7 @@ public sealed class UIPopupGetGem : PopupBaseAnimation
     {
         base.OnDisabled();
         Controller.Setting.m_eventChangeLanguage.Remove(SetText);
-        Controller.DailyFree.m_eventChangeDailyFree.Remove(SetAlerts);
-        Controller.TreasureHouse.m_eventChangeTreasureHouse.Remove(SetAlerts);
-        Controller.LuckyWheel.m_eventChangeLuckyWheel.Remove(SetAlerts);
+        GemHubAlert.Stop(SetAlerts);
     }
 
     public void SetAlerts()
@@ -80,26 +76,18 @@ public sealed class UIPopupGetGem : PopupBaseAnimation
     private static void OnTreasureHouse()
     {
         SoundManager.Instance.PlayEffectSound(SFX.button);
-        LaterPopup.Open<UIPopupTreasureHouse>();
+        UIManager.Instance.OpenPopup<UIPopupTreasureHouse>(0.9f, true, true);
     }
 
     private static void OnLuckyWheel()
     {
         SoundManager.Instance.PlayEffectSound(SFX.button);
-        LaterPopup.Open<UIPopupRoulette>();
+        UIManager.Instance.OpenPopup<UIPopupRoulette>(0.9f, true, true);
     }
 
-    private void OnClose()
-    {
-        SoundManager.Instance.PlayEffectSound(SFX.button);
-        Close();
-    }
+    private void OnClose() => CloseWithSound();
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnClose();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnClose);
 
     public static GameObject Build()
     {

@@ -184,17 +184,9 @@ public sealed class UIPopupItemShop : PopupBaseAnimation
         m_adsItem?.RemoveButtonEvent();
     }
 
-    private void OnClose()
-    {
-        SoundManager.Instance.PlayEffectSound(SFX.button);
-        Close();
-    }
+    private void OnClose() => CloseWithSound();
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            Close();
-    }
+    public override void AndroidBackKey() => WhenOpen(Close);
 
     public static GameObject Build()
     {

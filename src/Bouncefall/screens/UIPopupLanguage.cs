@@ -99,17 +99,9 @@ public sealed class UIPopupLanguage : PopupBaseAnimation
         Close();
     }
 
-    private void OnClose()
-    {
-        SoundManager.Instance.PlayEffectSound(SFX.button);
-        Close();
-    }
+    private void OnClose() => CloseWithSound();
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnClose();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnClose);
 
     public static GameObject Build()
     {

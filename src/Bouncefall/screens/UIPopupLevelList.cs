@@ -30,6 +30,7 @@ public sealed class UIPopupLevelList : PopupBase, IRecycleListSource
         SetText();
         m_uiGem = UIGem.CreateUnder(m_transRootUIGem, m_uiGem);
         FitToScreen();
+        Screen.Info.Resized += FitToScreen;
         m_arrayLevelDatas = BuildRows(Data.Level.levelDatas);
         m_scrollRoutine = StartRoutine(ScrollRoutine());
     }
@@ -38,6 +39,7 @@ public sealed class UIPopupLevelList : PopupBase, IRecycleListSource
     {
         m_btnClose.Click -= OnClose;
         Controller.Setting.m_eventChangeLanguage.Remove(SetText);
+        Screen.Info.Resized -= FitToScreen;
         StopRoutine(m_scrollRoutine);
         m_scrollRoutine = null;
     }
@@ -114,7 +116,7 @@ public sealed class UIPopupLevelList : PopupBase, IRecycleListSource
         if (level.saveData.state == LOCK_STATE.CLOSE)
             return;
         Controller.Ingame.SetLevel(level.level);
-        UIManager.Instance.OpenPopup(LobbyScreen.ReadyPopupName, 0.9f, true, true);
+        UIManager.Instance.OpenPopup<UIPopupReady>(0.9f, true, true);
     }
 
     private void OnClose()

@@ -133,11 +133,7 @@ public sealed class UIPopupPause : PopupBaseAnimation
         });
     }
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnContinue();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnContinue);
 
     public override void OnCompleteCloseAniamtion()
     {

@@ -113,17 +113,9 @@ public sealed class UIPopupPremiumPass : PopupBaseAnimation, IRecycleListSource
     public override void AddButtonEvent() => m_btnClose.Click += OnClose;
     public override void RemoveButtonEvent() => m_btnClose.Click -= OnClose;
 
-    private void OnClose()
-    {
-        LobbyLook.Press();
-        Close();
-    }
+    private void OnClose() => CloseWithSound();
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnClose();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnClose);
 
     public static GameObject Build()
     {

@@ -31,7 +31,7 @@ public sealed class UIPopupResult : PopupBaseAnimation
         m_textNext = null!, m_textFailRetry = null!;
     public GameObject m_objRankAlert = null!, m_objDailyFreeAlert = null!, m_objPlayTimeAlert = null!;
     public Transform m_transGemRoot = null!;
-    public GameObject? m_uiGem;
+    public UIGem? m_uiGem;
     public bool m_isEffecting;
 
     private static bool IsClear => Data.Ingame.m_state == GAME_STATE.CLEAR;
@@ -44,7 +44,8 @@ public sealed class UIPopupResult : PopupBaseAnimation
         m_objClearEffect.SetActive(false);
         m_btnNext.GameObject.SetActive(false);
         m_btnFailRetry.GameObject.SetActive(false);
-        m_uiGem ??= Templates.Exists("UIGem") ? Templates.Instantiate("UIGem", m_transGemRoot) : null;
+        ShowOutcome(IsClear);
+        m_uiGem = UIGem.CreateUnder(m_transGemRoot, m_uiGem);
 
         int best = Data.Level.GetLevelData(Data.Ingame.level)?.prevStarCount ?? 0;
         foreach (var star in m_arrayUIStars)
@@ -56,17 +57,48 @@ public sealed class UIPopupResult : PopupBaseAnimation
 
         Controller.Setting.m_eventChangeLanguage.Add(SetText);
         SetText();
-        // the play-time and daily-free features bring their alerts with them
         m_objRankAlert.SetActive(false);
-        m_objPlayTimeAlert.SetActive(false);
-        m_objDailyFreeAlert.SetActive(false);
+        Controller.PlayTime.m_eventChangePlayTime.Add(SetAlertPlayTime);
+        GemHubAlert.Listen(SetAlertDailyFree);
+        SetAlertPlayTime();
+        SetAlertDailyFree();
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
         Controller.Setting.m_eventChangeLanguage.Remove(SetText);
+        Controller.PlayTime.m_eventChangePlayTime.Remove(SetAlertPlayTime);
+        GemHubAlert.Stop(SetAlertDailyFree);
     }
+
+    private void SetAlertPlayTime() => m_objPlayTimeAlert.SetActive(Controller.PlayTime.IsAnyEnableReward());
+
+    private void SetAlertDailyFree() => m_objDailyFreeAlert.SetActive(GemHubAlert.IsSet);
+
+    /// <summary>The band, title and pad in the outcome's colours. A failure has no next level and one Retry, the big one.</summary>
+    private void ShowOutcome(bool clear)
+    {
+        if (m_imgBand != null)
+            m_imgBand.Color = clear ? PopupLayout.Band : FailedBand;
+        else if (m_imgPanel != null)
+            m_imgPanel.Color = clear ? Color.White : FailedPanelTint;
+        m_textResult.Color = clear ? Color.White : FailedTitle;
+        if (m_imgHeartPad != null)
+            m_imgHeartPad.Color = clear ? HeartPad : FailedPad;
+        m_textNextLevel.GameObject.SetActive(clear);
+        m_btnRetry.GameObject.SetActive(clear);
+        m_btnLobby.Transform.LocalPosition = m_btnLobby.Transform.LocalPosition with { X = clear ? -SmallButtonX : 0f };
+    }
+
+    public static readonly Color FailedBand = Color.FromBytes(122, 92, 112);
+    /// <summary>Over the panel's picture, which brings its own band: a dusk tint.</summary>
+    public static readonly Color FailedPanelTint = Color.FromBytes(206, 190, 214);
+    private static readonly Color FailedTitle = Color.FromBytes(255, 214, 214);
+    private static readonly Color HeartPad = Color.FromBytes(242, 234, 222);
+    private static readonly Color FailedPad = Color.FromBytes(214, 208, 214);
+    private const float SmallButtonX = 115f;
+    public UIImage? m_imgBand, m_imgHeartPad, m_imgPanel;
 
     private void SetText()
     {
@@ -119,8 +151,6 @@ public sealed class UIPopupResult : PopupBaseAnimation
     {
         var local = Data.User.userData.saveLocalData;
         if (local.isShowReviewPopup || Data.Level.GetLevelData(17)?.saveData.state != LOCK_STATE.COMPLETE)
-            return;
-        if (!Templates.Exists(nameof(UIPopupReview)))
             return;
         local.isShowReviewPopup = true;
         SoundManager.Instance.PlayEffectSound(SFX.popup_open);
@@ -175,11 +205,7 @@ public sealed class UIPopupResult : PopupBaseAnimation
     private void OnDailyFree() => OpenPopup<UIPopupGetGem>();
     private void OnPlayTime() => OpenPopup<UIPopupPlayTime>();
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnLobby();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnLobby);
 
     public override void OnCompleteCloseAniamtion()
     {
@@ -222,7 +248,9 @@ public sealed class UIPopupResult : PopupBaseAnimation
         popup.m_textLevel = PopupLayout.Label(p, "Level", new Vector2(400f, 50f), new Vector2(0f, 290f), 34f, PopupLayout.Ink);
 
         var pad = UiFactory.Rect("HeartPad", p, new Vector2(460f, 170f), new Vector2(0f, 170f));
-        UiFactory.Image(pad, Color.FromBytes(242, 234, 222), ShapeKind.RoundedRectangle, 40f);
+        popup.m_imgHeartPad = UiFactory.Image(pad, HeartPad, ShapeKind.RoundedRectangle, 40f);
+        popup.m_imgBand = panel.Transform.Find("Band")?.GameObject.GetComponent<UIImage>();
+        popup.m_imgPanel = panel.GetComponent<UIImage>();
         popup.m_animHeartPad = pad.AddComponent<Animator>();
         popup.m_animHeartPad.UseUnscaledTime = true;
         popup.m_animHeartPad.AddState(new AnimationState("HeartPadUpDownAnimation", 0.25f, v =>
@@ -241,8 +269,8 @@ public sealed class UIPopupResult : PopupBaseAnimation
         popup.m_textNext.FontSize = 42f;
         (popup.m_btnFailRetry, popup.m_textFailRetry) = PopupLayout.Button(panel, "BtnFailRetry", new Vector2(440f, 100f), new Vector2(0f, -170f), PopupLayout.Positive);
         popup.m_textFailRetry.FontSize = 42f;
-        (popup.m_btnLobby, popup.m_textLobby) = PopupLayout.Button(panel, "BtnLobby", new Vector2(210f, 84f), new Vector2(-115f, -290f), PopupLayout.Negative);
-        (popup.m_btnRetry, popup.m_textRetry) = PopupLayout.Button(panel, "BtnRetry", new Vector2(210f, 84f), new Vector2(115f, -290f), PopupLayout.Neutral);
+        (popup.m_btnLobby, popup.m_textLobby) = PopupLayout.Button(panel, "BtnLobby", new Vector2(210f, 84f), new Vector2(-SmallButtonX, -290f), PopupLayout.Negative);
+        (popup.m_btnRetry, popup.m_textRetry) = PopupLayout.Button(panel, "BtnRetry", new Vector2(210f, 84f), new Vector2(SmallButtonX, -290f), PopupLayout.Neutral);
 
         // the feature buttons sit under the panel
         (popup.m_btnRank, popup.m_textRank, popup.m_objRankAlert) = Feature(root.Transform, "BtnRank", -200f, PopupLayout.Neutral);

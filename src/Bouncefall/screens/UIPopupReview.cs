@@ -68,11 +68,7 @@ public sealed class UIPopupReview : PopupBaseAnimation
         Close();
     }
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnLater();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnLater);
 
     public static GameObject Build()
     {

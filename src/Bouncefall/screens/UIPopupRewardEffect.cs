@@ -222,11 +222,7 @@ public sealed class UIPopupRewardEffect : PopupBaseAnimation
         Close();
     }
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnReceive();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnReceive);
 
     private void OnAds()
     {

@@ -170,11 +170,7 @@ public sealed class UIPopupSetting : PopupBaseAnimation
         Close();
     }
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnClose();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnClose);
 
     private static void Notice(string key, Action? onAnswer = null) =>
         UIManager.Instance.OpenPopup<UIPopupNotice>(0.9f, true, true)?

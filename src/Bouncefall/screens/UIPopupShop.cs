@@ -48,6 +48,8 @@ public sealed class UIPopupShop : PopupBaseAnimation
         Controller.Shop.m_eventChangeBall.Add(RefreshBalls);
         SetText();
         m_uiGem = UIGem.CreateUnder(m_transGemRoot, m_uiGem);
+        // the shop's own counter has no shop to open; the pages are the tabs
+        m_uiGem?.SetShopButton(false);
         AnalyticsManager.Instance.EnterShop();
     }
 
@@ -180,11 +182,7 @@ public sealed class UIPopupShop : PopupBaseAnimation
         Close();
     }
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            Close();
-    }
+    public override void AndroidBackKey() => WhenOpen(Close);
 
     public static GameObject Build()
     {

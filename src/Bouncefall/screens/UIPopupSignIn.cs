@@ -103,11 +103,7 @@ public sealed class UIPopupSignIn : PopupBaseAnimation
         Close();
     }
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnNotNow();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnNotNow);
 
     public static GameObject Build()
     {

@@ -103,17 +103,9 @@ public sealed class UIPopupTreasureHouse : PopupBaseAnimation
             card.RemoveButtonEvent();
     }
 
-    private void OnClose()
-    {
-        SoundManager.Instance.PlayEffectSound(SFX.button);
-        Close();
-    }
+    private void OnClose() => CloseWithSound();
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnClose();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnClose);
 
     /// <summary>Where card <paramref name="i"/> sits: rows of three that turn back at each end, so the path snakes down.</summary>
     public static Vector2 CardPosition(int i, float firstY)

@@ -14,6 +14,8 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
     public readonly GameObject[] m_arrayItemHands = new GameObject[2];
     public GameObject m_objSplashHand = null!;
     public readonly GameObject[] m_arrayItemCopies = new GameObject[2];
+    /// <summary>The copies' "free" badges: the copy covers the real badge, so it carries its own.</summary>
+    public readonly UIText[] m_arrayCopyBadges = new UIText[2];
     public UIButton m_btnClose = null!;
 
     protected override void OnEnabled()
@@ -32,6 +34,7 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
             bool pointed = i < Data.Item.items.Length && Data.Item.items[i].type == type;
             m_arrayItemHands[i].SetActive(pointed);
             m_arrayItemCopies[i].SetActive(pointed);
+            PopupLayout.SetText(m_arrayCopyBadges[i], TranslateManager.Instance.GetTranslateText("Normal56"));
         }
         m_objSplashHand.SetActive(false);
     }
@@ -64,11 +67,17 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -UIIngameBottom.ItemX : UIIngameBottom.ItemX;
-            popup.m_arrayItemCopies[i] = ItemCopy(bottom.Transform, x, i);
+            (popup.m_arrayItemCopies[i], popup.m_arrayCopyBadges[i]) = ItemCopy(bottom.Transform, x, i);
             popup.m_arrayItemHands[i] = Hand(bottom.Transform, new Vector2(x + 30f, 130f));
         }
         popup.m_objSplashHand = Hand(bottom.Transform, new Vector2(30f, 130f));
-        popup.m_btnClose = PopupLayout.RoundButton(root.Transform, "BtnClose", 72f, new Vector2(300f, 300f), PopupLayout.Negative);
+        // in the top bar under the pause button, off the field the player is to aim at
+        var top = UiFactory.Rect("Top", root.Transform, new Vector2(0f, LevelScreen.TopHeight));
+        var topRect = top.GetComponent<UIRect>()!;
+        topRect.AnchorMin = new Vector2(0f, 1f);
+        topRect.AnchorMax = new Vector2(1f, 1f);
+        top.Transform.LocalPosition = new Vector3(0f, -LevelScreen.TopHeight / 2f, 0f);
+        popup.m_btnClose = PopupLayout.RoundButton(top.Transform, "BtnClose", 72f, new Vector2(-300f, -44f), PopupLayout.Negative);
         foreach (float angle in new[] { 45f, -45f })
         {
             var bar = UiFactory.Rect("Cross", popup.m_btnClose.Transform.Find("Face")!, new Vector2(34f, 9f));
@@ -82,7 +91,7 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
     /// The pointed item button drawn again above the dimmed level, so it stands out; it takes no touches, so the
     /// press reaches the real button beneath.
     /// </summary>
-    private static GameObject ItemCopy(Transform parent, float x, int index)
+    private static (GameObject, UIText) ItemCopy(Transform parent, float x, int index)
     {
         var go = UiFactory.Rect("ItemCopy", parent, new Vector2(124f, 124f), new Vector2(x, 3f));
         UiFactory.Image(go, Color.FromBytes(244, 240, 232), ShapeKind.Circle);
@@ -90,7 +99,10 @@ public sealed class UIPopupTutorialFocusItem : PopupBase
         var type = index == 0 ? ITEM_TYPE.REDUCE_HP : ITEM_TYPE.ADD_BALL;
         PopupLayout.Picture(face, SpriteManager.GetItemPath(type), ItemLook.Color(type), ShapeKind.Circle);
         ItemLook.SetGlyph(face, type);
-        return go;
+        var badge = UiFactory.Rect("Free", go.Transform, new Vector2(110f, 38f), new Vector2(0f, -61f));
+        UiFactory.Image(badge, PopupLayout.Positive, ShapeKind.RoundedRectangle, 19f);
+        var text = PopupLayout.Label(badge.Transform, "Text", new Vector2(106f, 36f), Vector2.Zero, 24f, Color.White);
+        return (go, text);
     }
 
     /// <summary>A hand pointing down at a button, bobbing to draw the eye.</summary>

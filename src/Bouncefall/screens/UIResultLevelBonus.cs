@@ -51,6 +51,8 @@ public sealed class UIResultLevelBonus : Behaviour
             TranslateManager.Instance.GetTranslateText("Normal23"), Math.Max(n, 0), per));
         m_objLevelBonusAlert.SetActive(n >= per);
         m_objLebelBonusLight.SetActive(n >= per);
+        // the gift only answers while it can be claimed, also while the gauge is still stepping up to it
+        m_btnLevelClearBonus.Interactable = Controller.Reward.IsEnableClearReward();
         m_imgStartPoint.Color = n >= 1 ? m_spriteEnablePoint : m_spriteDisablePoint;
         m_imgEndPoint.Color = n >= per ? m_spriteEnablePoint : m_spriteDisablePoint;
         SetCurrentPoint(n);

@@ -32,6 +32,8 @@ public sealed class UIShopTapButton : Behaviour
         m_objPadOn.SetActive(isEnable);
         m_objPadOff.SetActive(!isEnable);
         m_textLabel.Color = isEnable ? LabelOn : LabelOff;
+        // the page shown is not asked for again
+        m_btnClick.Interactable = !isEnable;
     }
 
     public void AddButtonEvent() => m_btnClick.Click += OnClick;

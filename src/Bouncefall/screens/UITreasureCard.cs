@@ -32,6 +32,8 @@ public sealed class UITreasureCard : Behaviour
         m_objAds.SetActive(step.type == PURCHASE_TYPE.ADS && state != STATE.TAKEN);
         m_imgCard.Color = state == STATE.TAKEN ? m_colorTaken : m_colorCard;
         m_objGlow.SetActive(state == STATE.CURRENT);
+        // the treasures are taken in order: only the glowing card answers
+        m_btnCard.Interactable = state == STATE.CURRENT;
         m_objTaken.SetActive(state == STATE.TAKEN);
         m_objLock.SetActive(state == STATE.LOCKED);
         m_objOpen.SetActive(state != STATE.LOCKED);

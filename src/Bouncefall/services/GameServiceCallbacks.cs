@@ -12,6 +12,8 @@ public sealed class GameServiceCallbacks : Behaviour
     public const string ObjectName = "GameService";
 
     private readonly List<(long frame, Action answer)> m_answers = new();
+    // kept between frames: the frame call runs every frame and makes nothing
+    private readonly List<Action> m_due = new();
 
     public static GameServiceCallbacks Create()
     {
@@ -31,9 +33,24 @@ public sealed class GameServiceCallbacks : Behaviour
             return;
         long frame = Time.FrameCount;
         // answers posted during this frame, also by the answers run now, wait for the next one
-        var due = m_answers.Where(a => a.frame < frame).Select(a => a.answer).ToArray();
-        m_answers.RemoveAll(a => a.frame < frame);
-        foreach (var answer in due)
-            answer();
+        int kept = 0;
+        for (int i = 0; i < m_answers.Count; i++)
+        {
+            var a = m_answers[i];
+            if (a.frame < frame)
+                m_due.Add(a.answer);
+            else
+                m_answers[kept++] = a;
+        }
+        m_answers.RemoveRange(kept, m_answers.Count - kept);
+        try
+        {
+            for (int i = 0; i < m_due.Count; i++)
+                m_due[i]();
+        }
+        finally
+        {
+            m_due.Clear();
+        }
     }
 }

@@ -181,7 +181,7 @@ public sealed class LocalGameService : IGameService
         m_waitingSignIn.Add(answer);
         if (m_waitingSignIn.Count > 1)
             return;
-        var popup = Templates.Exists(nameof(UIPopupSignIn)) ? UIManager.Instance.OpenPopup<UIPopupSignIn>(0.9f, true, true) : null;
+        var popup = UIManager.Instance.OpenPopup<UIPopupSignIn>(0.9f, true, true);
         if (popup == null)
         {
             AnswerSignIn(null);
@@ -220,8 +220,6 @@ public sealed class LocalGameService : IGameService
 
     private void OpenScreen(UIPopupGameServices.TAB tab, string leaderboardId)
     {
-        if (!Templates.Exists(nameof(UIPopupGameServices)))
-            return;
         var popup = UIManager.Instance.OpenPopup<UIPopupGameServices>(0.9f, true, true);
         popup?.SetData(m_profile, m_isAuthenticated, tab, leaderboardId);
     }

@@ -75,5 +75,19 @@ public abstract class PopupBaseAnimation : PopupBase
 
     public virtual void OnCompleteCloseAniamtion() => UIManager.Instance.ClosePopup(this);
 
+    /// <summary>A close button's answer: its sound, then the closing animation.</summary>
+    protected void CloseWithSound()
+    {
+        SoundManager.Instance.PlayEffectSound(SoundManager.SOUND_EFFECT_TYPE.button);
+        Close();
+    }
+
+    /// <summary>For the back key: does what one of the popup's buttons does, once the popup has fully opened.</summary>
+    protected void WhenOpen(Action button)
+    {
+        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
+            button();
+    }
+
     protected override void OnDisabled() => popupState = POPUP_ANIMATION_STATE.CLOSE_COMPLETE;
 }

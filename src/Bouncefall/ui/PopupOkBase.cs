@@ -17,9 +17,5 @@ public abstract class PopupOkBase : PopupBaseAnimation
         Close();
     }
 
-    public override void AndroidBackKey()
-    {
-        if (popupState == POPUP_ANIMATION_STATE.OPEN_COMPLETE)
-            OnOK();
-    }
+    public override void AndroidBackKey() => WhenOpen(OnOK);
 }

@@ -61,12 +61,15 @@ public sealed class UIInputField : Behaviour
     public void Focus()
     {
         IsFocused = true;
+        Input.TextEntry = true;
         m_blink = 0f;
         Refresh();
     }
 
     public void Blur()
     {
+        if (IsFocused)
+            Input.TextEntry = false;
         IsFocused = false;
         Refresh();
     }

@@ -12,10 +12,8 @@ public sealed partial class UIManager
     public T? OpenPopup<T>(float backAlpha, bool isBackRaycastTarget, bool isBackSort) where T : PopupBase
         => OpenPopup(typeof(T).Name, backAlpha, isBackRaycastTarget, isBackSort) as T;
 
-    /// <summary>
-    /// Opens a popup by its template name (its class name), for callers built before the popup's class exists.
-    /// </summary>
-    public PopupBase? OpenPopup(string name, float backAlpha, bool isBackRaycastTarget, bool isBackSort)
+    /// <summary>Opens a popup by its template name, which is its class name.</summary>
+    private PopupBase? OpenPopup(string name, float backAlpha, bool isBackRaycastTarget, bool isBackSort)
     {
         DefocusTop();
 

@@ -13,6 +13,8 @@ public static class UIManagerTemplate
     {
         var root = new GameObject("UIManager");
         var manager = root.AddComponent<UIManager>();
+        // the interface's input lives as long as the manager, and so does its drag threshold
+        root.AddComponent<EventSystemDragModifier>();
 
         var canvas = UiFactory.Canvas("PopupCanvas", UIManager.CanvasSortingOrder, root.Transform);
         var popupRoot = UiFactory.Stretch("PopupRoot", canvas.Transform);

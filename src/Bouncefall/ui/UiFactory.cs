@@ -23,6 +23,20 @@ public static class UiFactory
         return go;
     }
 
+    /// <summary>
+    /// Keeps an element placed against a full-height parent of height <paramref name="h"/> at its distance from the
+    /// top (<paramref name="edge"/> 1) or bottom (0) edge when the screen changes shape.
+    /// </summary>
+    public static GameObject PinToEdge(GameObject go, float edge, float h)
+    {
+        var rect = go.GetComponent<UIRect>()!;
+        rect.AnchorMin = rect.AnchorMin with { Y = edge };
+        rect.AnchorMax = rect.AnchorMax with { Y = edge };
+        var p = go.Transform.LocalPosition;
+        go.Transform.LocalPosition = p with { Y = p.Y - (edge - 0.5f) * h };
+        return go;
+    }
+
     /// <summary>A rectangle stretched over its whole parent.</summary>
     public static GameObject Stretch(string name, Transform parent)
     {

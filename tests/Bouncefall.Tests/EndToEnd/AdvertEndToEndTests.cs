@@ -26,30 +26,13 @@ public sealed class AdvertEndToEndTests : IDisposable
         foreach (var tool in new[] { "/usr/bin/xdotool", "/usr/bin/xvfb-run", "/usr/bin/import" })
             Assert.True(File.Exists(tool), $"{tool} is missing: run .ci/run, which installs it");
         m_resources = Path.Combine(m_dir, "res");
-        LinkResources(m_resources, Path.Combine(AppContext.BaseDirectory, "Fixtures", "Levels", "LostAtOnce", "Table", "Output"));
+        LinkedResources.Link(m_resources, Path.Combine(AppContext.BaseDirectory, "Fixtures", "Levels", "LostAtOnce", "Table", "Output"));
     }
 
     public void Dispose()
     {
         if (Directory.Exists(m_dir))
             Directory.Delete(m_dir, true);
-    }
-
-    /// <summary>The shipped resources, linked, with the levels of <paramref name="levels"/> in place of theirs.</summary>
-    private static void LinkResources(string to, string levels)
-    {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "Resources");
-        var output = Path.Combine(to, "Table", "Output");
-        Directory.CreateDirectory(output);
-        foreach (var dir in Directory.GetDirectories(shipped))
-            if (Path.GetFileName(dir) != "Table")
-                Directory.CreateSymbolicLink(Path.Combine(to, Path.GetFileName(dir)), dir);
-        foreach (var file in Directory.GetFiles(shipped))
-            File.CreateSymbolicLink(Path.Combine(to, Path.GetFileName(file)), file);
-        foreach (var file in Directory.GetFiles(Path.Combine(shipped, "Table")))
-            File.CreateSymbolicLink(Path.Combine(to, "Table", Path.GetFileName(file)), file);
-        foreach (var file in Directory.GetFiles(levels))
-            File.Copy(file, Path.Combine(output, Path.GetFileName(file)));
     }
 
     private string DataDir => Path.Combine(m_dir, "data");

@@ -62,7 +62,7 @@ public sealed class ConsentEndToEndTests : IDisposable
     private static void Quit(WindowDriver game, ConsentLayout at)
     {
         game.Step("key:Escape");
-        game.WaitFor("exit", s => IsRed(Face(s, at.ExitYes, 60)), null);
+        game.WaitFor("exit", s => IsGreen(Face(s, at.ExitYes, 60)), null);
         game.Step("click:" + at.ExitYes);
         Assert.True(game.Finish(TimeSpan.FromSeconds(20)), "the game did not quit from its exit popup");
     }

@@ -94,7 +94,7 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         bonus.Take(game);
         game.WaitFor("lobby-again", InLobby, lobbyTitle);
         game.Step("key:Escape");
-        game.WaitFor("exit", s => IsRed(Face(s, at.ExitYes, 60)), null);
+        game.WaitFor("exit", s => IsGreen(Face(s, at.ExitYes, 60)), null);
         game.Step("click:" + at.ExitYes);
         Assert.True(game.Finish(TimeSpan.FromSeconds(20)), "the game did not quit from its exit popup");
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(QuitAfterSeconds), "the game quit on its time limit, not from its exit popup");

@@ -133,7 +133,7 @@ public sealed class SettingsCloudEndToEndTests : IDisposable
         Assert.NotEqual(LOCK_STATE.COMPLETE, StoredState(1));
 
         game.Step("key:Escape");
-        game.WaitFor("exit", s => IsRed(Face(s, loop.ExitYes, 60)), null);
+        game.WaitFor("exit", s => IsGreen(Face(s, loop.ExitYes, 60)), null);
         game.Step("click:" + loop.ExitYes);
         Assert.True(game.Finish(TimeSpan.FromSeconds(20)), "the game did not quit from its exit popup");
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(QuitAfterSeconds), "the game quit on its time limit, not from its exit popup");

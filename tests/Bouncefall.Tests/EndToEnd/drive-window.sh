@@ -2,7 +2,7 @@
 # Plays the game in its real window with the X pointer, then lets it quit and take its screenshot.
 # Runs inside xvfb-run: $1 the game's dll, $2 seconds before the game quits, then the game's own arguments up to
 # "--", then the steps, each one word with its numbers joined by colons, in window pixels:
-#   wait:S  click:X:Y  wheel:X:Y:N (N notches, negative towards the player)  drag:X:Y1:Y2  key:NAME
+#   wait:S  click:X:Y  wheel:X:Y:N (N notches, negative towards the player)  drag:X:Y1:Y2  key:NAME  size:W:H
 #   drag:X1:Y1:X2:Y2 (a free drag), or its pieces down:X:Y  move:X1:Y1:X2:Y2  up
 #   shot:FILE (a PNG of the window as it is now)
 # A single step "-" reads the steps from standard input instead, one a line, and answers each with "ok" once it
@@ -47,6 +47,8 @@ run_step() {
       [ -n "$d" ] && { x2=$c; y2=$d; }
       run_step "down:$x1:$y1"; run_step "move:$x1:$y1:$x2:$y2"; run_step up ;;
     key) xdotool key --window "$window" "$a" ;;
+    # the window's size in pixels, as a player dragging its border would leave it
+    size) xdotool windowsize --sync "$window" "$a" "$b" 2>/dev/null || xdotool windowsize "$window" "$a" "$b" ;;
     # always 8-bit RGB, even for a frame of one colour
     shot) import -window "$window" "png24:$a" ;;
   esac

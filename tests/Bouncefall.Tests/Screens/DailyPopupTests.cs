@@ -323,9 +323,6 @@ public sealed class DailyPopupTests : IDisposable
     [InlineData(nameof(UIPopupRoulette))]
     public void EachHubButtonOpensItsFeatureOverTheHub(string feature)
     {
-        // a stand-in until the feature's own screen is registered
-        if (!m_f.T.Host.Templates.Exists(feature))
-            m_f.T.Host.Templates.Register(feature, () => StandIn(feature));
         var hub = Opened<UIPopupGetGem>();
         var button = feature switch
         {
@@ -337,15 +334,5 @@ public sealed class DailyPopupTests : IDisposable
         Assert.Equal(feature, M.GetCurrentOpenPopup()!.GetType().Name);
         Assert.True(hub.GameObject.ActiveSelf);
         Assert.Empty(m_f.T.Log.Errors);
-    }
-
-    private static GameObject StandIn(string feature)
-    {
-        var go = PopupLayout.Overlay(feature);
-        if (feature == nameof(UIPopupTreasureHouse))
-            go.AddComponent<UIPopupTreasureHouse>();
-        else
-            go.AddComponent<UIPopupRoulette>();
-        return go;
     }
 }

@@ -47,7 +47,7 @@ public sealed class LevelListTests : IDisposable
     private UIPopupLevelList OpenList(int levels, int openUpTo)
     {
         LobbyFixture.SetLevels(levels, openUpTo);
-        var list = (UIPopupLevelList)UIManager.Instance.OpenPopup(nameof(UIPopupLevelList), 0.9f, true, true)!;
+        var list = UIManager.Instance.OpenPopup<UIPopupLevelList>(0.9f, true, true)!;
         m_f.T.Run.RunFrames(2);
         return list;
     }
@@ -154,7 +154,7 @@ public sealed class LevelListTests : IDisposable
         Assert.False(list.GameObject.ActiveSelf);
         Data.Level.GetLevelData(3)!.saveData.state = LOCK_STATE.COMPLETE;
         Data.Level.GetLevelData(4)!.saveData.state = LOCK_STATE.OPEN;
-        UIManager.Instance.OpenPopup(nameof(UIPopupLevelList), 0.9f, true, true);
+        UIManager.Instance.OpenPopup<UIPopupLevelList>(0.9f, true, true);
         m_f.T.Run.RunFrames(2);
         Assert.True(ItemOf(list, 3).m_objComplete.ActiveSelf);
         Assert.True(ItemOf(list, 4).m_objOpen.ActiveSelf);
