@@ -134,11 +134,11 @@ public sealed class RaylibRender : IRenderBackend, IDisposable
     {
         var s = cmd.Slice;
         var v = cmd.SliceView;
-        float[] sx = [0f, s.X, texture.Width - s.Z, texture.Width];
-        float[] sy = [0f, s.Y, texture.Height - s.W, texture.Height];
+        ReadOnlySpan<float> sx = [0f, s.X, texture.Width - s.Z, texture.Width];
+        ReadOnlySpan<float> sy = [0f, s.Y, texture.Height - s.W, texture.Height];
         float left = cmd.Center.X - cmd.Size.X / 2f, top = cmd.Center.Y - cmd.Size.Y / 2f;
-        float[] dx = [left, left + v.X, left + cmd.Size.X - v.Z, left + cmd.Size.X];
-        float[] dy = [top, top + v.Y, top + cmd.Size.Y - v.W, top + cmd.Size.Y];
+        ReadOnlySpan<float> dx = [left, left + v.X, left + cmd.Size.X - v.Z, left + cmd.Size.X];
+        ReadOnlySpan<float> dy = [top, top + v.Y, top + cmd.Size.Y - v.W, top + cmd.Size.Y];
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {
