@@ -29,18 +29,22 @@ public sealed class RaylibRender : IRenderBackend, IDisposable
     }
 
     /// <summary>
-    /// One frame, between raylib's begin and end drawing: black over the whole window, the view cleared to the
-    /// list's colour, the commands in view pixels, then the bars again over anything that spilled past the view.
+    /// One frame, between raylib's begin and end drawing: the window cleared to the list's colour, the commands in
+    /// view pixels, then black bars beside the view over anything that spilled past it. A clear colour that is not
+    /// opaque is laid over black instead, as it would show on a black window.
     /// </summary>
     public void Draw(DrawList list, ViewLayout view, int screenWidth, int screenHeight)
     {
-        Raylib.ClearBackground(RlColor.Black);
+        var clearColor = Colors.ToRaylib(list.ClearColor);
+        // clearing is far cheaper than filling the view with a rectangle, which a software renderer blends pixel by pixel
+        Raylib.ClearBackground(clearColor.A == 255 ? clearColor : RlColor.Black);
 
         // Raylib draws in screen units; the list is in render pixels with the view's own origin.
         Rlgl.PushMatrix();
         Rlgl.Scalef(1f / view.PixelsPerScreenUnit.X, 1f / view.PixelsPerScreenUnit.Y, 1f);
         Rlgl.Translatef(view.X, view.Y, 0f);
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, view.Width, view.Height), Colors.ToRaylib(list.ClearColor));
+        if (clearColor.A != 255)
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, view.Width, view.Height), clearColor);
         bool clipping = false;
         Vector4 clip = default;
         foreach (ref readonly var cmd in list.Commands)
