@@ -116,17 +116,20 @@ public sealed class LevelRun
             var game = check == 0 ? Game.Open(resources, level, seed) : Game.Replay(resources, level, seed, chosen);
             if (game == null)
                 return new BotChoice(chosen, trials, replays);
+            Report? replay;
             try
             {
                 ChooseRounds(ref game, resources, level, seed, maxRounds, chosen, rounds, ref trials, ref replays);
+                // the game the rounds end in was rebuilt by replaying every chosen angle and has fired no trial since:
+                // it is the clean replay Play would run
+                replay = game?.Finish();
             }
             finally
             {
                 game?.Dispose();
             }
-            // an undo that missed some state would have led the bot astray unseen: a clean replay of the
-            // chosen angles must see every round as the bot's game saw it
-            var replay = Play(resources, level, seed, chosen);
+            // each round was recorded in its own rebuilt game: the last replay must see every round as they saw it,
+            // or something a game left behind in the process led the bot astray unseen
             int same = 0;
             while (replay != null && same < rounds.Count && same < replay.rounds.Count && RoundJson(replay.rounds[same]) == rounds[same])
                 same++;
