@@ -31,29 +31,34 @@ public static class DesktopProcess
         }
     }
 
+    /// <summary>
+    /// How to start a command on a screen of its own, of the window's size, under Xvfb; its output and errors are
+    /// redirected for the caller to read.
+    /// </summary>
+    public static ProcessStartInfo UnderXvfb(params string[] command)
+    {
+        if (!File.Exists("/usr/bin/xvfb-run"))
+            throw new InvalidOperationException("xvfb-run is missing: run .ci/run, which installs it");
+        var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in (string[])["-a", "-s", "-screen 0 1080x1920x24", .. command])
+            psi.ArgumentList.Add(a);
+        return psi;
+    }
+
+    /// <summary>How to start the game's window under Xvfb with the given arguments.</summary>
+    public static ProcessStartInfo GameUnderXvfb(params string[] args) => UnderXvfb(["dotnet", ExecutableDll, .. args]);
+
     public static Result Run(bool underXvfb, TimeSpan timeout, params string[] args)
     {
-        var psi = new ProcessStartInfo
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        ProcessStartInfo psi;
         if (underXvfb)
-        {
-            if (!File.Exists("/usr/bin/xvfb-run"))
-                throw new InvalidOperationException("xvfb-run is missing: run .ci/run, which installs it");
-            psi.FileName = "xvfb-run";
-            psi.ArgumentList.Add("-a");
-            psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 1080x1920x24");
-            psi.ArgumentList.Add("dotnet");
-        }
+            psi = GameUnderXvfb(args);
         else
-            psi.FileName = "dotnet";
-        psi.ArgumentList.Add(ExecutableDll);
-        foreach (var a in args)
-            psi.ArgumentList.Add(a);
+        {
+            psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in (string[])[ExecutableDll, .. args])
+                psi.ArgumentList.Add(a);
+        }
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -70,12 +70,7 @@ public sealed class KillEndToEndTests : IDisposable
 
     private Process StartGame(params string[] args)
     {
-        var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1080x1920x24", "dotnet", DesktopProcess.ExecutableDll })
-            psi.ArgumentList.Add(a);
-        foreach (var a in args)
-            psi.ArgumentList.Add(a);
-        var process = Process.Start(psi)!;
+        var process = Process.Start(DesktopProcess.GameUnderXvfb(args))!;
         // drained, so that a chatty run never blocks on a full pipe
         process.OutputDataReceived += static (_, _) => { };
         process.ErrorDataReceived += static (_, _) => { };

@@ -48,16 +48,12 @@ public sealed class LevelListEndToEndTests : IDisposable
         var shot = Path.Combine(m_dir, name + ".png");
         var data = Path.Combine(m_dir, "data-" + name);
         var script = Path.Combine(AppContext.BaseDirectory, "EndToEnd", "drive-window.sh");
-        var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        string[] args =
+        using var p = Process.Start(DesktopProcess.UnderXvfb(
         [
-            "-a", "-s", "-screen 0 1080x1920x24", "bash", script, DesktopProcess.ExecutableDll, "11",
+            "bash", script, DesktopProcess.ExecutableDll, "11",
             "--data-dir", data, "--resources", Path.Combine(m_dir, "res"), "--screenshot", shot, "--",
             "wait:6", "click:" + LevelListButton, "wait:1", .. steps, "wait:1",
-        ];
-        foreach (var a in args)
-            psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
+        ]))!;
         var err = p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(TimeSpan.FromSeconds(90)), "the run did not finish");
         Assert.True(File.Exists(shot), err.Result);

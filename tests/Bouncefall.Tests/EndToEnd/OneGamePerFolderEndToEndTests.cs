@@ -26,10 +26,7 @@ public sealed class OneGamePerFolderEndToEndTests : IDisposable
     [Fact]
     public async Task ASecondGameOnTheSameFolderExitsFiveAndLeavesTheFirstOnesSaveAlone()
     {
-        var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1080x1920x24", "dotnet", DesktopProcess.ExecutableDll, "--quit-after", "25", "--data-dir", Data })
-            psi.ArgumentList.Add(a);
-        using var first = Process.Start(psi)!;
+        using var first = Process.Start(DesktopProcess.GameUnderXvfb("--quit-after", "25", "--data-dir", Data))!;
         var firstErrors = first.StandardError.ReadToEndAsync();
         _ = first.StandardOutput.ReadToEndAsync();
 

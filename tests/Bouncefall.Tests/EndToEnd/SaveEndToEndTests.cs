@@ -20,12 +20,7 @@ public sealed class SaveEndToEndTests : IDisposable
 
     private Process StartGame(params string[] args)
     {
-        var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1080x1920x24", "dotnet", DesktopProcess.ExecutableDll })
-            psi.ArgumentList.Add(a);
-        foreach (var a in args)
-            psi.ArgumentList.Add(a);
-        return Process.Start(psi)!;
+        return Process.Start(DesktopProcess.GameUnderXvfb(args))!;
     }
 
     private LOCK_STATE? StoredState(int level)

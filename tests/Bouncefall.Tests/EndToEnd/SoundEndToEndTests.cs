@@ -23,10 +23,7 @@ public sealed class SoundEndToEndTests : IDisposable
             Assert.True(File.Exists(tool), $"{tool} is missing: run .ci/run, which installs it");
         var wav = Path.Combine(m_dir, "button.wav");
         var script = Path.Combine(AppContext.BaseDirectory, "EndToEnd", "record-button.sh");
-        var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1080x1920x24", "bash", script, wav, Path.Combine(m_dir, "data"), DesktopProcess.ExecutableDll })
-            psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
+        using var p = Process.Start(DesktopProcess.UnderXvfb("bash", script, wav, Path.Combine(m_dir, "data"), DesktopProcess.ExecutableDll))!;
         var err = p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(TimeSpan.FromSeconds(90)), "the recording did not finish");
         Assert.True(File.Exists(wav), await err);

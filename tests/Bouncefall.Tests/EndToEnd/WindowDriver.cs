@@ -22,17 +22,9 @@ public sealed class WindowDriver : IDisposable
         m_shots = shotsDir;
         Directory.CreateDirectory(shotsDir);
         var script = Path.Combine(AppContext.BaseDirectory, "EndToEnd", "drive-window.sh");
-        var psi = new ProcessStartInfo("xvfb-run")
-        {
-            UseShellExecute = false,
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1080x1920x24", "bash", script, DesktopProcess.ExecutableDll, quitAfterSeconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture) })
-            psi.ArgumentList.Add(a);
-        foreach (var a in gameArgs)
-            psi.ArgumentList.Add(a);
+        var psi = DesktopProcess.UnderXvfb(
+            ["bash", script, DesktopProcess.ExecutableDll, quitAfterSeconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture), .. gameArgs]);
+        psi.RedirectStandardInput = true;
         psi.ArgumentList.Add("--");
         psi.ArgumentList.Add("-");
         m_process = Process.Start(psi)!;
