@@ -81,16 +81,33 @@ public sealed partial class PhysicsWorld
         float r = col.m_radius;
 
         // Most steps are free flight: one gather over the whole path serves both the overlap test at the start and the
-        // first sweep, as the path's box holds the start's. When something overlaps, the push-out runs on its own
-        // gather as always, since the order it meets the solids in moves the ball.
+        // first sweep, as the path's box holds the start's. With nothing near the path and no trigger to leave, the
+        // step is one move, as the full step below would find; it runs on its own so that this path stays small.
         var firstPath = body.Velocity * dt;
         int firstFound = -1;
         if (float.IsFinite(firstPath.X) && float.IsFinite(firstPath.Y))
         {
-            firstFound = m_grid.Gather(Bounds2.FromSweep(c, firstPath, r + Skin));
-            if (Overlaps(body.GameObject.Layer, c, r, firstFound))
-                firstFound = -1;
+            var area = Bounds2.FromSweep(c, firstPath, r + Skin);
+            firstFound = m_grid.Gather(area);
+            if (body.m_overlaps.Count == 0 && !AnyNear(body.GameObject.Layer, area, firstFound))
+            {
+                MoveObject(body.Transform, firstPath);
+                return;
+            }
         }
+        StepBodyEvents(body, dt, col, c, r, firstFound);
+    }
+
+    /// <summary>
+    /// The step of a body with something near its path or a trigger to leave. <paramref name="firstFound"/> is the
+    /// gather over the whole path, or -1 if the path was not finite.
+    /// </summary>
+    private void StepBodyEvents(PhysicsBody body, float dt, CircleCollider col, Vector2 c, float r, int firstFound)
+    {
+        // When something overlaps, the push-out runs on its own gather as always, since the order it meets the
+        // solids in moves the ball.
+        if (firstFound >= 0 && Overlaps(body.GameObject.Layer, c, r, firstFound))
+            firstFound = -1;
         if (firstFound < 0 && Depenetrate(body.GameObject.Layer, ref c, r))
         {
             MoveObject(body.Transform, c - col.m_centre);
@@ -195,6 +212,20 @@ public sealed partial class PhysicsWorld
         float speed = v.Length();
         float len = reflected.Length();
         return len > 0f ? reflected * (speed / len) : reflected;
+    }
+
+    /// <summary>Whether any of the gathered colliders, solid or trigger, could meet a circle swept over the area.</summary>
+    private bool AnyNear(int layer, in Bounds2 area, int found)
+    {
+        var candidates = m_grid.Results;
+        for (int k = 0; k < found; k++)
+        {
+            var other = m_static[candidates[k]];
+            if (other.m_inWorld && !other.m_empty && other.m_bounds.Overlaps(area)
+                && LayersCollide(layer, other.GameObject.Layer))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether any of the gathered solids overlaps the circle, as the push-out would find it.</summary>
