@@ -80,20 +80,20 @@ public sealed partial class PhysicsWorld
         var c = col.m_centre;
         float r = col.m_radius;
 
-        // Most steps are free flight: one gather over the whole path serves both the overlap test at the start and the
-        // first sweep, as the path's box holds the start's. With nothing near the path and no trigger to leave, the
-        // step is one move, as the full step below would find; it runs on its own so that this path stays small.
+        // Most steps are free flight: with nothing near the path and no trigger to leave, the step is one move, as the
+        // full step below would find; it runs on its own so that this path stays small. Otherwise one gather over the
+        // whole path serves both the overlap test at the start and the first sweep, as the path's box holds the start's.
         var firstPath = body.Velocity * dt;
         int firstFound = -1;
         if (float.IsFinite(firstPath.X) && float.IsFinite(firstPath.Y))
         {
             var area = Bounds2.FromSweep(c, firstPath, r + Skin);
-            firstFound = m_grid.Gather(area);
-            if (body.m_overlaps.Count == 0 && !AnyNear(body.GameObject.Layer, area, firstFound))
+            if (body.m_overlaps.Count == 0 && !AnyNear(body.GameObject.Layer, area))
             {
                 MoveObject(body.Transform, firstPath);
                 return;
             }
+            firstFound = m_grid.Gather(area);
         }
         StepBodyEvents(body, dt, col, c, r, firstFound);
     }
@@ -214,17 +214,22 @@ public sealed partial class PhysicsWorld
         return len > 0f ? reflected * (speed / len) : reflected;
     }
 
-    /// <summary>Whether any of the gathered colliders, solid or trigger, could meet a circle swept over the area.</summary>
-    private bool AnyNear(int layer, in Bounds2 area, int found)
+    /// <summary>
+    /// Whether any collider, solid or trigger, could meet a circle swept over the area: the colliders the gather would
+    /// find, read straight from the cells, since a yes or no needs neither their order nor each of them once.
+    /// </summary>
+    private bool AnyNear(int layer, in Bounds2 area)
     {
-        var candidates = m_grid.Results;
-        for (int k = 0; k < found; k++)
-        {
-            var other = m_static[candidates[k]];
-            if (other.m_inWorld && !other.m_empty && other.m_bounds.Overlaps(area)
-                && LayersCollide(layer, other.GameObject.Layer))
-                return true;
-        }
+        m_grid.CellRange(area, out int x0, out int y0, out int x1, out int y1);
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+                foreach (int index in m_grid.CellItems(x, y))
+                {
+                    var other = m_static[index];
+                    if (other.m_inWorld && !other.m_empty && other.m_bounds.Overlaps(area)
+                        && LayersCollide(layer, other.GameObject.Layer))
+                        return true;
+                }
         return false;
     }
 
