@@ -4,8 +4,9 @@ namespace Bouncefall.Bench;
 
 /// <summary>
 /// The bot choosing every angle of a long level on one core: 18 rows of mixed bricks and pickups entering over some
-/// thirty rounds, 19 trial shots a round, each taken back, and the closing replay that checks the choice. Its cost
-/// grows with the number of rounds, not their square; the set-up prints the rounds and trials of the run.
+/// thirty rounds, 19 trial shots a round, each taken back, and a game rebuilt by replay for each chosen shot, the
+/// last of which checks the choice. The trials grow with the number of rounds, the replayed shots with its square;
+/// the set-up prints the rounds, trials and replays of the run.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 3, invocationCount: 1)]

@@ -89,6 +89,9 @@ public static class Sweep
             psi.ArgumentList.Add("--worker");
             psi.ArgumentList.Add("--resources");
             psi.ArgumentList.Add(resources);
+            // a worker allocates some 50 MB a level, mostly short-lived; with the default young generation it spends
+            // a twentieth of its time collecting, with 128 MB of it a fiftieth
+            psi.Environment["DOTNET_GCgen0size"] = "0x8000000";
             m_process = Process.Start(psi)!;
             m_process.ErrorDataReceived += (_, _) => { };
             m_process.BeginErrorReadLine();

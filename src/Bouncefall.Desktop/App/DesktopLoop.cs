@@ -49,6 +49,7 @@ internal sealed class DesktopLoop
     /// <summary>Runs until quitting; false if the asked-for screenshot could not be written.</summary>
     public bool Run(double? quitAfterSeconds, string? screenshot)
     {
+        ShowBackground();
         var clock = Stopwatch.StartNew();
         double last = 0;
         bool first = true;
@@ -109,6 +110,22 @@ internal sealed class DesktopLoop
                 return saved;
             WaitForFrameRate(frameStart);
         }
+    }
+
+    /// <summary>
+    /// Fills the window with the scene's background colour before the first frame does its work, which for the
+    /// intro is loading the whole game: the player sees the window filled at once rather than after the loading.
+    /// The intro's first frame shows that colour alone, so nothing changes when it follows.
+    /// </summary>
+    private void ShowBackground()
+    {
+        var background = new DrawList();
+        if (Camera.Main is { } camera)
+            background.ClearColor = camera.BackgroundColor;
+        Raylib.BeginDrawing();
+        m_render.Draw(background, m_window.Layout(), m_window.ScreenWidth, m_window.ScreenHeight);
+        Raylib.EndDrawing();
+        Stats.MarkShown();
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

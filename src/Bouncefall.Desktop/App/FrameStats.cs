@@ -64,7 +64,12 @@ internal sealed class FrameStats
         if (ballsInFlight > MaxBallsInFlight)
             MaxBallsInFlight = ballsInFlight;
         m_lastShown = shownAt;
-        // the first frame is the first one a player sees: start-up ends with its present
+        MarkShown();
+    }
+
+    /// <summary>Something was shown in the window: the first time, start-up ends here.</summary>
+    public void MarkShown()
+    {
         if (StartUpMs == null)
             StartUpMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }

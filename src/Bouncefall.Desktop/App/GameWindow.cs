@@ -89,11 +89,26 @@ internal sealed class GameWindow : IDisposable
     /// <summary>A monitor that reports no believable size is taken at the desktop's usual density.</summary>
     private const float FallbackDpi = 96f;
 
+    /// <summary>
+    /// Real seconds between two asks of which monitor the window is on. Finding it takes several round trips to the
+    /// window system (the window's position, each monitor's mode and work area), most of a millisecond a frame; a
+    /// window dragged to another monitor takes its density at most this late.
+    /// </summary>
+    public const double MonitorCheckSeconds = 1.0;
+
+    private readonly Stopwatch m_sinceMonitorCheck = new();
+    private float m_monitorDpi;
+
     /// <summary>Render pixels per inch on the monitor the window is on, from the size the monitor reports.</summary>
     public float Dpi(ViewLayout view)
     {
-        int monitor = Raylib.GetCurrentMonitor();
-        return MonitorDpi(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor), view.PixelsPerScreenUnit.X);
+        if (!m_sinceMonitorCheck.IsRunning || m_sinceMonitorCheck.Elapsed.TotalSeconds >= MonitorCheckSeconds)
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            m_monitorDpi = MonitorDpi(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor), 1f);
+            m_sinceMonitorCheck.Restart();
+        }
+        return m_monitorDpi * view.PixelsPerScreenUnit.X;
     }
 
     /// <summary>Density from a monitor's width in screen units and in millimetres, in render pixels.</summary>

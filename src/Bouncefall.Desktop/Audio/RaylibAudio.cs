@@ -88,7 +88,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         if (sound == null)
             return null;
         CutOldest(file);
-        var voice = new SoundVoice(file, Raylib.LoadSoundAlias(sound.Sound));
+        var voice = sound.Voice();
         voice.SetVolume(Math.Clamp(volume, 0f, 1f));
         voice.Play();
         return voice;

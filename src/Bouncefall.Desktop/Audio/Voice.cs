@@ -9,7 +9,7 @@ internal abstract class Voice : IDisposable
     public abstract bool IsPlaying { get; }
     public abstract void SetVolume(float volume);
     /// <summary>Held where it is; a held one-shot is not finished.</summary>
-    public bool IsPaused { get; private set; }
+    public bool IsPaused { get; protected set; }
 
     public void SetPaused(bool paused)
     {

@@ -19,6 +19,7 @@ internal static class KeyPump
 
     private static readonly HashSet<Key> s_wasHeld = new();
     private static readonly HashSet<Key> s_heldNow = new();
+    private static readonly List<Key> s_letGo = new();
 
     /// <summary>Posts this frame's presses; true if F11 was among them, which the window handles itself.</summary>
     public static bool Pump(InputState input)
@@ -69,12 +70,15 @@ internal static class KeyPump
         foreach (var key in s_heldNow)
             if (s_wasHeld.Add(key))
                 input.PostKeyHeld(key, true);
-        s_wasHeld.RemoveWhere(key =>
+        // gathered first, as a set cannot lose members while it is walked; a list, not a lambda, so a frame allocates nothing
+        s_letGo.Clear();
+        foreach (var key in s_wasHeld)
+            if (!s_heldNow.Contains(key))
+                s_letGo.Add(key);
+        foreach (var key in s_letGo)
         {
-            if (s_heldNow.Contains(key))
-                return false;
+            s_wasHeld.Remove(key);
             input.PostKeyHeld(key, false);
-            return true;
-        });
+        }
     }
 }

@@ -29,18 +29,22 @@ public sealed class RaylibRender : IRenderBackend, IDisposable
     }
 
     /// <summary>
-    /// One frame, between raylib's begin and end drawing: black over the whole window, the view cleared to the
-    /// list's colour, the commands in view pixels, then the bars again over anything that spilled past the view.
+    /// One frame, between raylib's begin and end drawing: the window cleared to the list's colour, the commands in
+    /// view pixels, then black bars beside the view over anything that spilled past it. A clear colour that is not
+    /// opaque is laid over black instead, as it would show on a black window.
     /// </summary>
     public void Draw(DrawList list, ViewLayout view, int screenWidth, int screenHeight)
     {
-        Raylib.ClearBackground(RlColor.Black);
+        var clearColor = Colors.ToRaylib(list.ClearColor);
+        // clearing is far cheaper than filling the view with a rectangle, which a software renderer blends pixel by pixel
+        Raylib.ClearBackground(clearColor.A == 255 ? clearColor : RlColor.Black);
 
         // Raylib draws in screen units; the list is in render pixels with the view's own origin.
         Rlgl.PushMatrix();
         Rlgl.Scalef(1f / view.PixelsPerScreenUnit.X, 1f / view.PixelsPerScreenUnit.Y, 1f);
         Rlgl.Translatef(view.X, view.Y, 0f);
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, view.Width, view.Height), Colors.ToRaylib(list.ClearColor));
+        if (clearColor.A != 255)
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, view.Width, view.Height), clearColor);
         bool clipping = false;
         Vector4 clip = default;
         foreach (ref readonly var cmd in list.Commands)
@@ -134,11 +138,11 @@ public sealed class RaylibRender : IRenderBackend, IDisposable
     {
         var s = cmd.Slice;
         var v = cmd.SliceView;
-        float[] sx = [0f, s.X, texture.Width - s.Z, texture.Width];
-        float[] sy = [0f, s.Y, texture.Height - s.W, texture.Height];
+        ReadOnlySpan<float> sx = [0f, s.X, texture.Width - s.Z, texture.Width];
+        ReadOnlySpan<float> sy = [0f, s.Y, texture.Height - s.W, texture.Height];
         float left = cmd.Center.X - cmd.Size.X / 2f, top = cmd.Center.Y - cmd.Size.Y / 2f;
-        float[] dx = [left, left + v.X, left + cmd.Size.X - v.Z, left + cmd.Size.X];
-        float[] dy = [top, top + v.Y, top + cmd.Size.Y - v.W, top + cmd.Size.Y];
+        ReadOnlySpan<float> dx = [left, left + v.X, left + cmd.Size.X - v.Z, left + cmd.Size.X];
+        ReadOnlySpan<float> dy = [top, top + v.Y, top + cmd.Size.Y - v.W, top + cmd.Size.Y];
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {

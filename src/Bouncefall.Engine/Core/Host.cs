@@ -29,7 +29,7 @@ public sealed class Host : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
-        Resources = new ResourceStore(options.ResourcesRoot);
+        Resources = options.Resources ?? new ResourceStore(options.ResourcesRoot);
         Input = new InputState();
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Random = new RandomSource(options.Seed);

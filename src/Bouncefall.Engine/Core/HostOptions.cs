@@ -5,6 +5,11 @@ namespace Bouncefall.Engine;
 public sealed class HostOptions
 {
     public string ResourcesRoot { get; init; } = ResourceStore.DefaultRoot();
+    /// <summary>
+    /// A store to use in place of a new one for <see cref="ResourcesRoot"/>: hosts started one after another on the
+    /// same folder (the bot's games) share what it has found out about the pictures, clips and fonts.
+    /// </summary>
+    public ResourceStore? Resources { get; init; }
     public KeyValueStore? Store { get; init; }
     public IRenderBackend? Render { get; init; }
     public IAudioBackend? Audio { get; init; }

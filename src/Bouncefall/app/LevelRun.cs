@@ -108,25 +108,30 @@ public sealed class LevelRun
 
     private static BotChoice ChooseQuietly(string resources, int level, ulong seed, int maxRounds)
     {
+        // every game of the run reads the same files: what the first finds out about pictures and clips serves them all
+        var store = new ResourceStore(resources);
         var chosen = new List<float>();
         var rounds = new List<string>();
         int trials = 0, replays = 0;
         for (int check = 0; ; check++)
         {
-            var game = check == 0 ? Game.Open(resources, level, seed) : Game.Replay(resources, level, seed, chosen);
+            var game = check == 0 ? Game.Open(store, level, seed) : Game.Replay(store, level, seed, chosen);
             if (game == null)
                 return new BotChoice(chosen, trials, replays);
+            Report? replay;
             try
             {
-                ChooseRounds(ref game, resources, level, seed, maxRounds, chosen, rounds, ref trials, ref replays);
+                ChooseRounds(ref game, store, level, seed, maxRounds, chosen, rounds, ref trials, ref replays);
+                // the game the rounds end in was rebuilt by replaying every chosen angle and has fired no trial since:
+                // it is the clean replay Play would run
+                replay = game?.Finish();
             }
             finally
             {
                 game?.Dispose();
             }
-            // an undo that missed some state would have led the bot astray unseen: a clean replay of the
-            // chosen angles must see every round as the bot's game saw it
-            var replay = Play(resources, level, seed, chosen);
+            // each round was recorded in its own rebuilt game: the last replay must see every round as they saw it,
+            // or something a game left behind in the process led the bot astray unseen
             int same = 0;
             while (replay != null && same < rounds.Count && same < replay.rounds.Count && RoundJson(replay.rounds[same]) == rounds[same])
                 same++;
@@ -139,7 +144,7 @@ public sealed class LevelRun
         }
     }
 
-    private static void ChooseRounds(ref Game? game, string resources, int level, ulong seed, int maxRounds, List<float> chosen,
+    private static void ChooseRounds(ref Game? game, ResourceStore store, int level, ulong seed, int maxRounds, List<float> chosen,
         List<string> rounds, ref int trials, ref int replays)
     {
         while (chosen.Count < maxRounds && game != null && game.WaitForDecision() && game.IsReady)
@@ -154,7 +159,7 @@ public sealed class LevelRun
                 {
                     // a clear (or a round that went on by itself) cannot be taken back: rebuild the game up to here
                     game.Dispose();
-                    game = Game.Replay(resources, level, seed, chosen);
+                    game = Game.Replay(store, level, seed, chosen);
                     replays++;
                     if (game == null || !game.WaitForDecision() || !game.IsReady)
                         return;
@@ -169,7 +174,7 @@ public sealed class LevelRun
             // an undo can still miss some corner of the board's state, and a game that carried it on would drift from
             // what a clean run of the chosen angles does: the chosen shot is played in a game rebuilt by replay
             game.Dispose();
-            game = Game.Replay(resources, level, seed, chosen);
+            game = Game.Replay(store, level, seed, chosen);
             replays++;
             if (game == null || game.Report.rounds.Count != chosen.Count)
                 return;
@@ -194,9 +199,16 @@ public sealed class LevelRun
         }
 
         /// <summary>Starts the level; null when it cannot be loaded (logged).</summary>
-        public static Game? Open(string resources, int level, ulong seed, string? dataFolder = null)
+        public static Game? Open(string resources, int level, ulong seed, string? dataFolder = null) =>
+            Open(new ResourceStore(resources), level, seed, dataFolder);
+
+        /// <summary>Starts the level on a store that other games may share.</summary>
+        public static Game? Open(ResourceStore resources, int level, ulong seed, string? dataFolder = null)
         {
-            var host = new Host(new HostOptions { ResourcesRoot = resources, Seed = seed, BuildDrawList = false, DataFolder = dataFolder });
+            var host = new Host(new HostOptions
+            {
+                ResourcesRoot = resources.Root, Resources = resources, Seed = seed, BuildDrawList = false, DataFolder = dataFolder,
+            });
             GameApp.Install(host);
             if (!LevelSession.Begin(host, level) || LevelSession.FindGameManager(host) is not { } game)
             {
@@ -207,7 +219,10 @@ public sealed class LevelRun
         }
 
         /// <summary>Starts the level and plays the given angles.</summary>
-        public static Game? Replay(string resources, int level, ulong seed, IReadOnlyList<float> angles)
+        public static Game? Replay(string resources, int level, ulong seed, IReadOnlyList<float> angles) =>
+            Replay(new ResourceStore(resources), level, seed, angles);
+
+        public static Game? Replay(ResourceStore resources, int level, ulong seed, IReadOnlyList<float> angles)
         {
             var game = Open(resources, level, seed);
             if (game == null)

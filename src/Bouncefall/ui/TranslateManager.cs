@@ -36,6 +36,8 @@ public sealed class TranslateManager
     public FontAsset? m_defaultFont;
     public FontAsset? m_thaiFont;
     public bool m_changeFont;
+    // the text the maps were filled from: each fresh game of a process reads the same table again
+    private string? m_tableText;
 
     public static TranslateManager Instance => instance ??= new TranslateManager();
 
@@ -50,9 +52,18 @@ public sealed class TranslateManager
         LoadTable(Resources.LoadText(TableResource));
     }
 
-    /// <summary>Fills one map per language; a later row with the same key replaces the earlier one everywhere.</summary>
+    /// <summary>
+    /// Fills one map per language; a later row with the same key replaces the earlier one everywhere. The text the
+    /// maps were last filled from keeps them.
+    /// </summary>
     public void LoadTable(string? text)
     {
+        if (text != null && text == m_tableText)
+        {
+            dic_language = null;
+            return;
+        }
+        m_tableText = null;
         dicTotalLanguege.Clear();
         for (int i = 0; i < (int)LANGUAGE_TYPE.MAX; i++)
             dicTotalLanguege[(LANGUAGE_TYPE)i] = new Dictionary<string, string>();
@@ -75,6 +86,7 @@ public sealed class TranslateManager
         foreach (var row in rows)
             for (int i = 0; i < (int)LANGUAGE_TYPE.MAX; i++)
                 dicTotalLanguege[(LANGUAGE_TYPE)i][row.Item] = row.Get((LANGUAGE_TYPE)i) ?? "";
+        m_tableText = text;
     }
 
     public void SetLanguageData(LANGUAGE_TYPE language)

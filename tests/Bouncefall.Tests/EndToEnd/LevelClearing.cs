@@ -27,7 +27,11 @@ public static class LevelClearing
             if (!settled)
             {
                 game.Step("click:" + at.Retrieve);
-                game.WaitFor($"round-{shots}-retrieved", _ => true, field, 10);
+                // the last ball may have cleared the level just before the press: then the field never rests
+                bool retrieved = false;
+                for (int look = 0; look < 4 && !retrieved && !cleared(); look++)
+                    retrieved = game.TryWaitFor($"round-{shots}-retrieved", _ => true, field, 3) != null;
+                Assert.True(retrieved || cleared(), $"round {shots} did not come to rest after the retrieve");
             }
             if (cleared())
                 break;

@@ -60,10 +60,8 @@ public sealed class PlayerLoopEndToEndTests : IDisposable
         game.WaitFor("level-1", InLevel, topBar);
 
         // a look at the pause, then back to the level
-        game.Step("click:" + at.HudPause);
-        game.WaitFor("pause", s => IsGreen(Face(s, at.PauseContinue)) && !InLevel(s), null);
-        game.Step("click:" + at.PauseContinue);
-        game.WaitFor("pause-closed", InLevel, topBar);
+        game.PressUntil("click:" + at.HudPause, "pause", s => IsGreen(Face(s, at.PauseContinue)) && !InLevel(s), null);
+        game.PressUntil("click:" + at.PauseContinue, "pause-closed", InLevel, topBar);
 
         // the first shot is aimed the long way: press under the cancel line, drag up (the guide shows), back
         // under the line (it hides), up again and release

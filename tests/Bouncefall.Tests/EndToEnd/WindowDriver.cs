@@ -78,6 +78,24 @@ public sealed class WindowDriver : IDisposable
         TryWaitFor(name, condition, region, seconds)
         ?? throw new Xunit.Sdk.XunitException($"waited {seconds} s for {name}; the last picture is {LastPoll}");
 
+    /// <summary>
+    /// Runs <paramref name="step"/> and waits for what it should bring; a press the game took before it was ready
+    /// for it (on a machine under load the first frames of a scene can lag behind its picture) is made again.
+    /// </summary>
+    public PngImage PressUntil(string step, string name, Func<PngImage, bool> condition, (int X0, int Y0, int X1, int Y1)? region,
+        int presses = 3, double seconds = 7)
+    {
+        for (int press = 1; press < presses; press++)
+        {
+            Step(step);
+            var shown = TryWaitFor(name, condition, region, seconds);
+            if (shown != null)
+                return shown;
+        }
+        Step(step);
+        return WaitFor(name, condition, region, seconds);
+    }
+
     /// <summary>As <see cref="WaitFor"/>, but null when the time runs out, with the last picture kept as poll.png.</summary>
     public PngImage? TryWaitFor(string name, Func<PngImage, bool> condition, (int X0, int Y0, int X1, int Y1)? region, double seconds)
     {

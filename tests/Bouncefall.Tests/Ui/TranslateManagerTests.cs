@@ -36,6 +36,22 @@ public sealed class TranslateManagerTests : IDisposable
         }
     }
 
+    /// <summary>Each game reads the table again: a new text replaces the maps, a broken one empties them, the same one keeps them.</summary>
+    [Fact]
+    public void ATableReadAgainGivesTheTextsOfWhatWasReadLast()
+    {
+        string first = "[" + Row("Normal3", "one") + "]", second = "[" + Row("Normal3", "two") + "]";
+        string[] texts = [first, first, second, "[{", second, first];
+        string[] expected = ["one-EN", "one-EN", "two-EN", "No Key_Normal3", "two-EN", "one-EN"];
+        for (int i = 0; i < texts.Length; i++)
+        {
+            m_translate.LoadTable(texts[i]);
+            Assert.Equal("No Key_Normal3", m_translate.GetTranslateText("Normal3"));
+            m_translate.SetLanguageData(LANGUAGE_TYPE.EN);
+            Assert.Equal(expected[i], m_translate.GetTranslateText("Normal3"));
+        }
+    }
+
     [Fact]
     public void ARowMissingALanguageGivesAnEmptyText()
     {
