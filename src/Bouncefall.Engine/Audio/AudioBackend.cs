@@ -22,11 +22,17 @@ public sealed class HeadlessAudio : IAudioBackend
 
     public bool IsAvailable => true;
 
-    /// <summary>Every clip played, in order, for tests.</summary>
-    public List<string> Played { get; } = new();
+    /// <summary>
+    /// The clips played, in order, for tests: the latest few thousand, so that a long headless run keeps no growing
+    /// record and a hit's sound allocates nothing.
+    /// </summary>
+    public List<string> Played { get; } = new(PlayedKept);
+    private const int PlayedKept = 4096;
 
     public int Play(SoundClip clip, float volume, bool loop)
     {
+        if (Played.Count == PlayedKept)
+            Played.RemoveRange(0, PlayedKept / 2);
         Played.Add(clip.Path);
         int id = ++m_next;
         if (loop)

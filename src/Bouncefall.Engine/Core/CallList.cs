@@ -2,7 +2,9 @@ namespace Bouncefall.Engine;
 
 /// <summary>
 /// Behaviours in the order they were enabled, for one kind of host call. Leaving empties a slot, so a walk in
-/// progress is not disturbed; the list closes its gaps between frames, and only when there are any.
+/// progress is not disturbed; the list closes its gaps between frames, once they are a fair share of it or take
+/// the room it would grow into: a walk steps over a gap for almost nothing, while closing them moves every
+/// behaviour behind the first.
 /// </summary>
 internal sealed class CallList
 {
@@ -41,9 +43,16 @@ internal sealed class CallList
         slot = -1;
     }
 
+    /// <summary>Gaps a list keeps before closing them, at the least; a long list keeps up to a quarter of its slots.</summary>
+    private const int GapsKept = 32;
+
     public void Compact()
     {
         if (m_gaps == 0)
+            return;
+        // kept in a full list, the gaps made a fresh game's lists grow a size more in its first shot
+        bool few = m_gaps <= GapsKept || m_gaps * 4 <= m_items.Count;
+        if (few && m_items.Capacity - m_items.Count >= m_gaps)
             return;
         int kept = m_firstGap;
         for (int i = m_firstGap; i < m_items.Count; i++)

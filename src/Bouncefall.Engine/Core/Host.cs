@@ -228,7 +228,7 @@ public sealed class Host : IDisposable
     {
         for (int i = 0; i < go.m_behaviours.Count; i++)
             Refresh(go.m_behaviours[i]);
-        var children = go.Transform.Children;
+        var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
             RefreshTree(children[i].GameObject);
     }
@@ -294,7 +294,7 @@ public sealed class Host : IDisposable
 
     private void DestroyTree(GameObject go)
     {
-        var children = go.Transform.Children;
+        var children = go.Transform.ChildList;
         for (int i = children.Count - 1; i >= 0; i--)
             DestroyTree(children[i].GameObject);
         go.IsDestroyed = true;
@@ -340,7 +340,7 @@ public sealed class Host : IDisposable
             return null;
         if (go.Name == name)
             return go;
-        foreach (var c in go.Transform.Children)
+        foreach (var c in go.Transform.ChildList)
         {
             var f = FindIn(c.GameObject, name);
             if (f != null)

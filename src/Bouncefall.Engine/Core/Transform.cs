@@ -71,6 +71,9 @@ public sealed class Transform
     public Transform GetChild(int index) => m_children[index];
     public IReadOnlyList<Transform> Children => m_children;
 
+    /// <summary>The children as the list itself, for the host's walks: no interface calls, no boxed enumerator.</summary>
+    internal List<Transform> ChildList => m_children;
+
     public Transform Root
     {
         get

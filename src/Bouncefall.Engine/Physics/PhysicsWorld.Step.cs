@@ -80,17 +80,34 @@ public sealed partial class PhysicsWorld
         var c = col.m_centre;
         float r = col.m_radius;
 
-        // Most steps are free flight: one gather over the whole path serves both the overlap test at the start and the
-        // first sweep, as the path's box holds the start's. When something overlaps, the push-out runs on its own
-        // gather as always, since the order it meets the solids in moves the ball.
+        // Most steps are free flight: with nothing near the path and no trigger to leave, the step is one move, as the
+        // full step below would find; it runs on its own so that this path stays small. Otherwise one gather over the
+        // whole path serves both the overlap test at the start and the first sweep, as the path's box holds the start's.
         var firstPath = body.Velocity * dt;
         int firstFound = -1;
         if (float.IsFinite(firstPath.X) && float.IsFinite(firstPath.Y))
         {
-            firstFound = m_grid.Gather(Bounds2.FromSweep(c, firstPath, r + Skin));
-            if (Overlaps(body.GameObject.Layer, c, r, firstFound))
-                firstFound = -1;
+            var area = Bounds2.FromSweep(c, firstPath, r + Skin);
+            if (body.m_overlaps.Count == 0 && !AnyNear(body.GameObject.Layer, area))
+            {
+                MoveObject(body.Transform, firstPath);
+                return;
+            }
+            firstFound = m_grid.Gather(area);
         }
+        StepBodyEvents(body, dt, col, c, r, firstFound);
+    }
+
+    /// <summary>
+    /// The step of a body with something near its path or a trigger to leave. <paramref name="firstFound"/> is the
+    /// gather over the whole path, or -1 if the path was not finite.
+    /// </summary>
+    private void StepBodyEvents(PhysicsBody body, float dt, CircleCollider col, Vector2 c, float r, int firstFound)
+    {
+        // When something overlaps, the push-out runs on its own gather as always, since the order it meets the
+        // solids in moves the ball.
+        if (firstFound >= 0 && Overlaps(body.GameObject.Layer, c, r, firstFound))
+            firstFound = -1;
         if (firstFound < 0 && Depenetrate(body.GameObject.Layer, ref c, r))
         {
             MoveObject(body.Transform, c - col.m_centre);
@@ -195,6 +212,25 @@ public sealed partial class PhysicsWorld
         float speed = v.Length();
         float len = reflected.Length();
         return len > 0f ? reflected * (speed / len) : reflected;
+    }
+
+    /// <summary>
+    /// Whether any collider, solid or trigger, could meet a circle swept over the area: the colliders the gather would
+    /// find, read straight from the cells, since a yes or no needs neither their order nor each of them once.
+    /// </summary>
+    private bool AnyNear(int layer, in Bounds2 area)
+    {
+        m_grid.CellRange(area, out int x0, out int y0, out int x1, out int y1);
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+                foreach (int index in m_grid.CellItems(x, y))
+                {
+                    var other = m_static[index];
+                    if (other.m_inWorld && !other.m_empty && other.m_bounds.Overlaps(area)
+                        && LayersCollide(layer, other.GameObject.Layer))
+                        return true;
+                }
+        return false;
     }
 
     /// <summary>Whether any of the gathered solids overlaps the circle, as the push-out would find it.</summary>

@@ -108,10 +108,19 @@ internal sealed class StaticGrid
         return found;
     }
 
+    /// <summary>The colliders listed in one cell, a collider that spans cells once in each.</summary>
+    public ReadOnlySpan<int> CellItems(int x, int y)
+    {
+        int cell = y * m_columns + x;
+        int start = m_cellStart[cell];
+        return m_items.AsSpan(start, m_cellStart[cell + 1] - start);
+    }
+
     // this file's helpers of the physics step are compiled optimised from their first call: a headless run of
     // one level is over before tiered compilation would reach them
+    /// <summary>The columns and rows of the cells an area touches, ends included.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void CellRange(in Bounds2 b, out int x0, out int y0, out int x1, out int y1)
+    public void CellRange(in Bounds2 b, out int x0, out int y0, out int x1, out int y1)
     {
         x0 = Cell(b.Min.X - m_min.X, m_columns);
         x1 = Cell(b.Max.X - m_min.X, m_columns);

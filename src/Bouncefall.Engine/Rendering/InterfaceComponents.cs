@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Bouncefall.Engine;
@@ -83,7 +84,42 @@ public sealed class UIImage : UIGraphic
 /// <summary>A text in the object's rectangle.</summary>
 public sealed class UIText : UIGraphic
 {
-    public string Text { get; set; } = "";
+    private string m_text = "";
+    // a number set by SetNumber and not yet read as a string; -1 when m_text is the text
+    private char[]? m_digits;
+    private int m_digitCount = -1;
+
+    public string Text
+    {
+        get
+        {
+            if (m_digitCount >= 0)
+            {
+                m_text = new string(m_digits!, 0, m_digitCount);
+                m_digitCount = -1;
+            }
+            return m_text;
+        }
+        set
+        {
+            m_text = value;
+            m_digitCount = -1;
+        }
+    }
+
+    /// <summary>
+    /// Shows a number as the format writes it (invariant culture). The string is made only when the text is read,
+    /// so a counter that changes every frame costs nothing while nothing draws it.
+    /// </summary>
+    public void SetNumber(int value, string format)
+    {
+        m_digits ??= new char[32];
+        if (value.TryFormat(m_digits, out int written, format, CultureInfo.InvariantCulture))
+            m_digitCount = written;
+        else
+            Text = value.ToString(format, CultureInfo.InvariantCulture);
+    }
+
     public FontAsset? Font { get; set; }
     /// <summary>Line height in canvas units.</summary>
     public float FontSize { get; set; } = 32f;

@@ -93,7 +93,7 @@ public sealed class SceneRenderer
         for (int i = 0; i < behaviours.Count; i++)
             if (behaviours[i] is WorldRenderer r && r.Enabled)
                 AddWorld(r, clip);
-        var children = go.Transform.Children;
+        var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
             Collect(children[i].GameObject, clip);
     }
@@ -301,7 +301,7 @@ public sealed class SceneRenderer
                 Interface.AddTarget(inverse, size / 2f, button != null && interactable ? button : null, go);
         }
 
-        var children = t.Children;
+        var children = t.ChildList;
         for (int i = 0; i < children.Count; i++)
             EmitInterface(children[i].GameObject, toCanvas, size, alpha, raycasts, interactable, button, false);
     }

@@ -41,7 +41,8 @@ public sealed partial class GameBallManager
     }
 
     /// <summary>Sends every pickup waiting on the floor to the landing point.</summary>
-    public void SumWaitAddBuffBall() => m_effectManager?.ShowSumBuffAddBall(m_arriveBallPosi, CallbackCompleteSumAddBallBuff);
+    public void SumWaitAddBuffBall() =>
+        m_effectManager?.ShowSumBuffAddBall(m_arriveBallPosi, m_onSumAddBall ??= CallbackCompleteSumAddBallBuff);
 
     /// <summary>A pickup reached the landing point: its balls join the ones gathered there.</summary>
     public void CallbackCompleteSumAddBallBuff(BUFF_TYPE type)

@@ -60,6 +60,7 @@ public sealed partial class GameBallManager : Behaviour
     private Routine? m_routineShot;
     private Routine? m_routineArriveEffect;
     private Action<BallGatherMove>? m_onGathered;
+    private Action<BUFF_TYPE>? m_onSumAddBall;
     // the landing pulse reuses its tween and routine: it shows at every landing
     private ScalePulse? m_arrivePulse;
     private Routine? m_arrivePulseRun;

@@ -32,10 +32,24 @@ public static class GameBrickShape
             BRICK_SHAPE.circle => Data.Brick.CircleHexagon,
             _ => s_square,
         };
+        if (s_turned.TryGetValue(((int)shape, (int)rotation), out var known) && known.source == unturned)
+            return known.turned;
+        var turned = Turn(unturned, rotation);
+        s_turned[((int)shape, (int)rotation)] = (unturned, turned);
+        return turned;
+    }
+
+    // on its own, as the closure of the turn would otherwise be made at every call of the lookup above
+    private static Vector2[] Turn(Vector2[] outline, BRICK_ROTATION_TYPE rotation)
+    {
         float r = (int)rotation * MathF.PI / 2f;
         float c = MathF.Round(MathF.Cos(r)), s = MathF.Round(MathF.Sin(r));
-        return Array.ConvertAll(unturned, p => new Vector2(p.X * c - p.Y * s, p.X * s + p.Y * c));
+        return Array.ConvertAll(outline, p => new Vector2(p.X * c - p.Y * s, p.X * s + p.Y * c));
     }
+
+    // the built-in outlines turned, made once for each shape and turn (and again if the circle's source changes):
+    // a brick's picture asks for its outline at every change of colour
+    private static readonly Dictionary<(int, int), (Vector2[] source, Vector2[] turned)> s_turned = new();
 
     /// <summary>The collider's points relative to the brick's pivot: the outline lifted onto the cell.</summary>
     public static Vector2[] GetColliderPoints(BRICK_SHAPE shape, BRICK_ROTATION_TYPE rotation) =>

@@ -200,16 +200,20 @@ public abstract class GameDrawnBrick : GameBrickItem
         if (m_hitFade == null || m_hitFadeFor != flash)
         {
             m_hitFadeFor = flash;
-            m_hitFade = new FloatFade(0.9f, 0f, FlashTime, FlashDelay, EASING_TYPE.linear,
-                () =>
-                {
-                    flash.GameObject.SetActive(false);
-                    m_hitFlash = null;
-                },
-                a => flash.Color = Color.White.WithAlpha(a));
+            m_hitFade = MakeHitFade(flash);
         }
         return m_hitFade;
     }
+
+    // on its own, as the closure over the flash would otherwise be made at every hit, not only with the fade
+    private FloatFade MakeHitFade(SpriteRenderer flash) =>
+        new(0.9f, 0f, FlashTime, FlashDelay, EASING_TYPE.linear,
+            () =>
+            {
+                flash.GameObject.SetActive(false);
+                m_hitFlash = null;
+            },
+            a => flash.Color = Color.White.WithAlpha(a));
 
     private ScalePulse TextPulse(Transform text)
     {

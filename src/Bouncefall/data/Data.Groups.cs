@@ -119,11 +119,22 @@ public static partial class Data
 
         public static BrickData? GetBrickData(BRICK_SHAPE type) => Array.Find(bricks, b => b.type == type);
 
-        public static BrickShapeData? GetBrickShapeData(BRICK_SHAPE type, BRICK_ROTATION_TYPE rotation) =>
-            Array.Find(brickShape, b => b.type == type && b.rotation == rotation);
+        // the first row of the shape and turn; a brick's picture asks at every change of colour, so no closure here
+        public static BrickShapeData? GetBrickShapeData(BRICK_SHAPE type, BRICK_ROTATION_TYPE rotation)
+        {
+            foreach (var b in brickShape)
+                if (b.type == type && b.rotation == rotation)
+                    return b;
+            return null;
+        }
 
-        public static BrickHpPosiData? GetBrickHpPosiData(BRICK_SHAPE type, BRICK_ROTATION_TYPE rotation) =>
-            Array.Find(brickHpPosi, b => b.type == type && b.rotation == rotation);
+        public static BrickHpPosiData? GetBrickHpPosiData(BRICK_SHAPE type, BRICK_ROTATION_TYPE rotation)
+        {
+            foreach (var b in brickHpPosi)
+                if (b.type == type && b.rotation == rotation)
+                    return b;
+            return null;
+        }
     }
 
     public static class CoinPig

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Bouncefall.Engine;
@@ -33,6 +34,8 @@ public sealed class UIIngameTop : Behaviour
     public int m_prevScore;
 
     private Routine? m_routineScore;
+    private ScoreCountUp? m_countUp;
+    private Routine? m_countUpRun;
     private Routine? m_routineGem;
 
     protected override void OnEnabled()
@@ -79,7 +82,8 @@ public sealed class UIIngameTop : Behaviour
         if (m_prevScore != score)
         {
             StopRoutine(m_routineScore);
-            m_routineScore = StartRoutine(CountUp());
+            m_countUp ??= new ScoreCountUp(this);
+            m_routineScore = m_countUpRun = RestartRoutine(m_countUpRun, m_countUp.Begin());
         }
     }
 
@@ -113,24 +117,56 @@ public sealed class UIIngameTop : Behaviour
         return maxWidth;
     }
 
-    private IEnumerator<object?> CountUp()
+    /// <summary>
+    /// The shown score counting up to the new one in a sixth of a second, then set to it. One is kept and begun again
+    /// at each change, on its own finished routine, so a run of points makes nothing new.
+    /// </summary>
+    private sealed class ScoreCountUp(UIIngameTop top) : IEnumerator
     {
-        m_animScore.Play("UIScoreAnimation");
-        float t = 0f;
-        int start = Math.Max(m_prevScore, 0);
-        while (t < 1f)
+        private float m_t;
+        private int m_start;
+        private bool m_begun;
+        private bool m_done = true;
+
+        public object? Current => null;
+
+        /// <summary>Readies the count from its beginning; the routine that ran it before must have stopped.</summary>
+        public ScoreCountUp Begin()
         {
-            t += 6f * Time.DeltaTime;
-            m_prevScore = start + (int)((Data.Ingame.score - start) * Math.Min(t, 1f));
-            m_textScore.Text = FormatScore(m_prevScore);
-            yield return null;
+            m_begun = false;
+            m_done = false;
+            return this;
         }
-        m_prevScore = Data.Ingame.score;
-        m_textScore.Text = FormatScore(m_prevScore);
-        m_routineScore = null;
+
+        public bool MoveNext()
+        {
+            if (m_done)
+                return false;
+            if (!m_begun)
+            {
+                m_begun = true;
+                top.m_animScore.Play("UIScoreAnimation");
+                m_t = 0f;
+                m_start = Math.Max(top.m_prevScore, 0);
+            }
+            if (m_t < 1f)
+            {
+                m_t += 6f * Time.DeltaTime;
+                top.m_prevScore = m_start + (int)((Data.Ingame.score - m_start) * Math.Min(m_t, 1f));
+                top.m_textScore.SetNumber(top.m_prevScore, ScoreFormat);
+                return true;
+            }
+            top.m_prevScore = Data.Ingame.score;
+            top.m_textScore.SetNumber(top.m_prevScore, ScoreFormat);
+            top.m_routineScore = null;
+            m_done = true;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
-    public static string FormatScore(int score) => score.ToString("#,##0", CultureInfo.InvariantCulture);
+    private const string ScoreFormat = "#,##0";
 
     public void OnChangeGemCount()
     {
