@@ -12,7 +12,7 @@ namespace Bouncefall;
 /// code for a field of an enumeration type is compiled afresh for each enumeration on first use, which no
 /// ahead-of-time image of ours can carry, and cost the start-up some 4 ms an enumeration; for a whole number it
 /// is part of the serializer's own image. Collections, texts, numbers and dates keep the serializer's own
-/// converters.
+/// converters, handed over directly rather than found among all its built-in ones.
 /// </summary>
 public sealed class GameJsonContracts : IJsonTypeInfoResolver
 {
@@ -21,22 +21,92 @@ public sealed class GameJsonContracts : IJsonTypeInfoResolver
         ArgumentNullException.ThrowIfNull(type);
         if (type.IsEnum)
             throw new NotSupportedException($"{type.Name}: an enumeration is read and written as a field of a record");
-        var info = JsonTypeInfo.CreateJsonTypeInfo(type, options);
-        switch (info.Kind)
+        if (Value(type, options) is { } value)
+            return value;
+        var info = Shape(type) is { } shape ? ((Contract)Activator.CreateInstance(shape)!).Create(options) : Blank(type, options);
+        if (info.Kind == JsonTypeInfoKind.Object)
         {
-            case JsonTypeInfoKind.Object:
-                info.CreateObject = () => Activator.CreateInstance(type)!;
-                foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-                    info.Properties.Add(Member(info, field));
-                foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
-                    if (property.GetCustomAttribute<JsonIgnoreAttribute>() == null)
-                        throw new NotSupportedException($"{type.Name}.{property.Name}: a record holds its values in public fields");
-                break;
-            case JsonTypeInfoKind.Enumerable or JsonTypeInfoKind.Dictionary when !type.IsArray:
-                info.CreateObject = () => Activator.CreateInstance(type)!;
-                break;
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+                info.Properties.Add(Member(info, field));
+            foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+                if (property.GetCustomAttribute<JsonIgnoreAttribute>() == null)
+                    throw new NotSupportedException($"{type.Name}.{property.Name}: a record holds its values in public fields");
         }
         return info;
+    }
+
+    /// <summary>The values the records hold, with the serializer's own converters.</summary>
+    private static JsonTypeInfo? Value(Type type, JsonSerializerOptions options) => type switch
+    {
+        _ when type == typeof(int) => JsonMetadataServices.CreateValueInfo<int>(options, JsonMetadataServices.Int32Converter),
+        _ when type == typeof(long) => JsonMetadataServices.CreateValueInfo<long>(options, JsonMetadataServices.Int64Converter),
+        _ when type == typeof(float) => JsonMetadataServices.CreateValueInfo<float>(options, JsonMetadataServices.SingleConverter),
+        _ when type == typeof(bool) => JsonMetadataServices.CreateValueInfo<bool>(options, JsonMetadataServices.BooleanConverter),
+        _ when type == typeof(string) => JsonMetadataServices.CreateValueInfo<string>(options, JsonMetadataServices.StringConverter),
+        _ when type == typeof(DateTime) => JsonMetadataServices.CreateValueInfo<DateTime>(options, JsonMetadataServices.DateTimeConverter),
+        _ => null,
+    };
+
+    /// <summary>The contract maker for a record, an array, a list or a dictionary by text; null for anything else,
+    /// which gets the serializer's blank contract for its type.</summary>
+    private static Type? Shape(Type type)
+    {
+        if (type.IsArray && type.GetArrayRank() == 1)
+            return typeof(ArrayContract<>).MakeGenericType(type.GetElementType()!);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return typeof(ListContract<>).MakeGenericType(type.GetGenericArguments());
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GetGenericArguments()[0] == typeof(string))
+            return typeof(DictionaryContract<>).MakeGenericType(type.GetGenericArguments()[1]);
+        if (type.IsClass && !type.IsAbstract && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type)
+            && type.GetConstructor(Type.EmptyTypes) != null)
+            return typeof(RecordContract<>).MakeGenericType(type);
+        return null;
+    }
+
+    /// <summary>The serializer's own contract for a type no maker covers.</summary>
+    private static JsonTypeInfo Blank(Type type, JsonSerializerOptions options)
+    {
+        var info = JsonTypeInfo.CreateJsonTypeInfo(type, options);
+        if (info.Kind != JsonTypeInfoKind.None && !type.IsArray)
+            info.CreateObject = () => Activator.CreateInstance(type)!;
+        return info;
+    }
+
+    // The serializer's metadata services make each contract without looking the type up among all its built-in
+    // converters, which a cold start pays some 4 ms for.
+    private abstract class Contract
+    {
+        public abstract JsonTypeInfo Create(JsonSerializerOptions options);
+    }
+
+    private sealed class RecordContract<T> : Contract where T : class, new()
+    {
+        public override JsonTypeInfo Create(JsonSerializerOptions options) =>
+            JsonMetadataServices.CreateObjectInfo(options, new JsonObjectInfoValues<T>
+            {
+                ObjectCreator = static () => new T(),
+                // the members are added from the fields afterwards
+                PropertyMetadataInitializer = static _ => [],
+            });
+    }
+
+    private sealed class ArrayContract<T> : Contract
+    {
+        public override JsonTypeInfo Create(JsonSerializerOptions options) =>
+            JsonMetadataServices.CreateArrayInfo(options, new JsonCollectionInfoValues<T[]>());
+    }
+
+    private sealed class ListContract<T> : Contract
+    {
+        public override JsonTypeInfo Create(JsonSerializerOptions options) =>
+            JsonMetadataServices.CreateListInfo<List<T>, T>(options, new JsonCollectionInfoValues<List<T>> { ObjectCreator = static () => new List<T>() });
+    }
+
+    private sealed class DictionaryContract<T> : Contract
+    {
+        public override JsonTypeInfo Create(JsonSerializerOptions options) =>
+            JsonMetadataServices.CreateDictionaryInfo<Dictionary<string, T>, string, T>(options,
+                new JsonCollectionInfoValues<Dictionary<string, T>> { ObjectCreator = static () => new Dictionary<string, T>() });
     }
 
     private static JsonPropertyInfo Member(JsonTypeInfo record, FieldInfo field)
