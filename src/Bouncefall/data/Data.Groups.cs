@@ -94,22 +94,37 @@ public static partial class Data
                 var type = (BRICK_SHAPE)row.index;
                 if (type == BRICK_SHAPE.circle)
                     continue;
-                var rotations = row.rotation ? s_allRotations : s_allRotations[..1];
-                foreach (var rotation in rotations)
+                // a shape that does not turn has only its first rotation
+                for (int r = 0; r < (row.rotation ? s_allRotations.Length : 1); r++)
                 {
+                    var rotation = s_allRotations[r];
                     shapes.Add(new BrickShapeData
                     {
                         type = type,
                         rotation = rotation,
-                        arrayPoints = Table.Brick.tableBrickShape
-                            .Where(p => p.type == type && p.rotation == rotation)
-                            .Select(p => new Vector2(p.x, p.y))
-                            .ToArray(),
+                        arrayPoints = ShapePoints(type, rotation),
                     });
                 }
             }
             shapes.Add(new BrickShapeData { type = BRICK_SHAPE.circle, rotation = BRICK_ROTATION_TYPE.ROTATION_0, arrayPoints = (Vector2[])CircleHexagon.Clone() });
             return shapes.ToArray();
+        }
+
+        /// <summary>The outline's points in table order. A loop, not a query: a query yielding points compiles
+        /// its generic code at start-up, which the ahead-of-time image cannot hold for a value type.</summary>
+        private static Vector2[] ShapePoints(BRICK_SHAPE type, BRICK_ROTATION_TYPE rotation)
+        {
+            var rows = Table.Brick.tableBrickShape;
+            int count = 0;
+            foreach (var p in rows)
+                if (p.type == type && p.rotation == rotation)
+                    count++;
+            var points = new Vector2[count];
+            int i = 0;
+            foreach (var p in rows)
+                if (p.type == type && p.rotation == rotation)
+                    points[i++] = new Vector2(p.x, p.y);
+            return points;
         }
 
         private static BrickHpPosiData[] BuildHpPosi() =>

@@ -16,16 +16,12 @@ public static class GameJson
     {
         var options = new JsonSerializerOptions
         {
-            IncludeFields = true,
             WriteIndented = false,
             AllowTrailingCommas = true,
             ReadCommentHandling = JsonCommentHandling.Skip,
             NumberHandling = JsonNumberHandling.Strict,
-            // the generated contracts first; reflection covers any other type a caller hands in
-            TypeInfoResolver = System.Text.Json.Serialization.Metadata.JsonTypeInfoResolver.Combine(
-                GameJsonContext.Default, new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver()),
+            TypeInfoResolver = new GameJsonContracts(),
         };
-        options.Converters.Add(new EnumIntegerOrNameConverterFactory());
         options.MakeReadOnly();
         return options;
     }
@@ -38,29 +34,4 @@ public static class GameJson
     public static object? Deserialize(string text, Type type) => JsonSerializer.Deserialize(text, type, Options);
 
     public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
-}
-
-/// <summary>Writes an enumeration as its integer; reads its integer or its name.</summary>
-public sealed class EnumIntegerOrNameConverterFactory : JsonConverterFactory
-{
-    public override bool CanConvert(Type typeToConvert) => typeToConvert.IsEnum;
-
-    public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
-        (JsonConverter)Activator.CreateInstance(typeof(EnumIntegerOrNameConverter<>).MakeGenericType(typeToConvert))!;
-
-    private sealed class EnumIntegerOrNameConverter<T> : JsonConverter<T> where T : struct, Enum
-    {
-        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-        {
-            if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value))
-                return (T)Enum.ToObject(typeof(T), value);
-            if (reader.TokenType == JsonTokenType.String && Enum.TryParse<T>(reader.GetString(), false, out var named)
-                && !int.TryParse(reader.GetString(), out _))
-                return named;
-            throw new JsonException($"not a {typeof(T).Name}: {reader.TokenType}");
-        }
-
-        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
-            writer.WriteNumberValue(Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture));
-    }
 }

@@ -19,11 +19,17 @@ public static partial class Table
     public const string ResourceFolder = "Table/";
 
     /// <summary>Every declared table field with its declaration, in order.</summary>
-    public static IEnumerable<(FieldInfo Field, TableLoadAttribute Declaration)> Fields =>
-        GroupTypes
-            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
-            .Select(f => (Field: f, Declaration: f.GetCustomAttribute<TableLoadAttribute>()!))
-            .Where(x => x.Declaration != null);
+    /// <remarks>Loops, not a query: a query over these pairs compiles its generic code at start-up.</remarks>
+    public static IEnumerable<(FieldInfo Field, TableLoadAttribute Declaration)> Fields
+    {
+        get
+        {
+            foreach (var group in GroupTypes)
+                foreach (var member in group.GetFields(BindingFlags.Public | BindingFlags.Static))
+                    if (member.GetCustomAttribute<TableLoadAttribute>() is { } declaration)
+                        yield return (member, declaration);
+        }
+    }
 
     /// <summary>
     /// Reads every table. One that fails to load or parse stays empty, with one log line naming the table and,

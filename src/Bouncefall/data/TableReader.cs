@@ -33,6 +33,34 @@ public static class TableReader
     public static string? Parse(string text, Type recordType, out Array? rows)
     {
         ArgumentNullException.ThrowIfNull(recordType);
+        // A sound table reads in one go; only one that does not is walked row by row to say where it fails. The
+        // walk's document model and per-row reads cost a cold start several milliseconds it need not pay.
+        rows = ReadWhole(text, recordType);
+        return rows == null ? FindProblem(text, recordType, out rows) : null;
+    }
+
+    /// <summary>The rows, or null if the text has any problem the walk would name.</summary>
+    private static Array? ReadWhole(string text, Type recordType)
+    {
+        Array? rows;
+        try
+        {
+            rows = (Array?)JsonSerializer.Deserialize(text, recordType.MakeArrayType(), GameJson.Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        if (rows == null)
+            return null;
+        foreach (var row in rows)
+            if (row == null || NullColumn(row, recordType) != null)
+                return null;
+        return rows;
+    }
+
+    private static string? FindProblem(string text, Type recordType, out Array? rows)
+    {
         rows = null;
         JsonDocument document;
         try
@@ -75,6 +103,11 @@ public static class TableReader
         {
             return ColumnProblem(element, recordType, e);
         }
+        return NullColumn(row!, recordType);
+    }
+
+    private static string? NullColumn(object row, Type recordType)
+    {
         // a JSON null overwrites a text's empty default, and every reader of the row takes the text as there
         foreach (var field in recordType.GetFields(BindingFlags.Public | BindingFlags.Instance))
             if (!field.FieldType.IsValueType && field.GetValue(row) == null)

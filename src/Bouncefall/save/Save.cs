@@ -35,12 +35,18 @@ public static partial class Save
     private static GroupField[]? s_fields;
 
     /// <summary>Every declared group field, in order.</summary>
-    public static GroupField[] Fields => s_fields ??= GroupTypes
-        .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
-        .Select(f => (Field: f, Declaration: f.GetCustomAttribute<SaveGroupAttribute>()))
-        .Where(x => x.Declaration != null)
-        .Select(x => new GroupField(x.Field, x.Declaration!))
-        .ToArray();
+    public static GroupField[] Fields => s_fields ??= FindFields();
+
+    // loops, not a query: a query over field and declaration pairs compiles its generic code at start-up
+    private static GroupField[] FindFields()
+    {
+        var fields = new List<GroupField>();
+        foreach (var group in GroupTypes)
+            foreach (var field in group.GetFields(BindingFlags.Public | BindingFlags.Static))
+                if (field.GetCustomAttribute<SaveGroupAttribute>() is { } declaration)
+                    fields.Add(new GroupField(field, declaration));
+        return fields.ToArray();
+    }
 
     /// <summary>
     /// Reads every group. An absent key or a JSON null gives the defaults; a text that does not parse is kept
@@ -104,8 +110,9 @@ public static partial class Save
         var code = Bouncefall.Engine.Host.Current != null
             ? NativeManager.GetLanguageCode()
             : CultureInfo.CurrentUICulture.TwoLetterISOLanguageName.ToUpperInvariant();
-        return Enum.TryParse<LANGUAGE_TYPE>(code, false, out var language) && language != LANGUAGE_TYPE.MAX
-               && Enum.GetName(language) == code
+        // the untyped parse and name: the typed ones would be compiled at start-up for this one enumeration
+        return Enum.TryParse(typeof(LANGUAGE_TYPE), code, false, out var parsed) && parsed is LANGUAGE_TYPE language
+               && language != LANGUAGE_TYPE.MAX && Enum.GetName(typeof(LANGUAGE_TYPE), language) == code
             ? language
             : LANGUAGE_TYPE.EN;
     }

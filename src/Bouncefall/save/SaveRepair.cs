@@ -98,7 +98,7 @@ public sealed class SaveRepair
 
     private void Setting(SaveSetting r)
     {
-        if (!System.Enum.IsDefined(r.language) || r.language == LANGUAGE_TYPE.MAX)
+        if (!System.Enum.IsDefined(typeof(LANGUAGE_TYPE), r.language) || r.language == LANGUAGE_TYPE.MAX)
             r.language = Fix(nameof(r.language), r.language, Save.DeviceLanguage());
     }
 
@@ -168,8 +168,9 @@ public sealed class SaveRepair
     private int Range(string field, int value, int min, int max) =>
         value < min ? Fix(field, value, min) : value > max ? Fix(field, value, Math.Max(min, max)) : value;
 
+    // the untyped check: the typed one is compiled afresh for each enumeration when the save is first read
     private T Enum<T>(string field, T value, T fallback) where T : struct, System.Enum =>
-        System.Enum.IsDefined(value) ? value : Fix(field, value, fallback);
+        System.Enum.IsDefined(typeof(T), value) ? value : Fix(field, value, fallback);
 
     /// <summary>A date no later than now plus the feature's own longest wait and a day for clocks and time zones.</summary>
     private DateTime NotLaterThan(string field, DateTime value, TimeSpan longestWait)
