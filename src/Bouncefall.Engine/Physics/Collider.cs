@@ -136,16 +136,29 @@ public abstract class Collider : Behaviour
         m_empty = false;
     }
 
+    // the matrix's linear part the circle's scale was last taken from; NaN matches nothing, so the first rebuild takes it
+    private float m_scaleM11 = float.NaN, m_scaleM12 = float.NaN, m_scaleM21 = float.NaN, m_scaleM22 = float.NaN;
+    private float m_scale;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private protected void SetWorldCircle(float localRadius, in Matrix3x2 m)
     {
         m_isCircle = true;
         m_count = 0;
         m_centre = Vector2.Transform(m_offset, m);
-        // under an uneven scale the circle stays round and takes the larger axis
-        float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-        m_radius = localRadius * MathF.Max(sx, sy);
+        // a moving ball changes only the matrix's translation: the scale of the last rebuild still holds then
+        if (m.M11 != m_scaleM11 || m.M12 != m_scaleM12 || m.M21 != m_scaleM21 || m.M22 != m_scaleM22)
+        {
+            // under an uneven scale the circle stays round and takes the larger axis
+            float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+            float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+            m_scale = MathF.Max(sx, sy);
+            m_scaleM11 = m.M11;
+            m_scaleM12 = m.M12;
+            m_scaleM21 = m.M21;
+            m_scaleM22 = m.M22;
+        }
+        m_radius = localRadius * m_scale;
         m_empty = !(m_radius > 0f);
         m_bounds = Bounds2.FromCircle(m_centre, m_radius);
     }

@@ -127,7 +127,7 @@ public sealed partial class PhysicsWorld
                 break;
 
             var d = body.Velocity * remaining;
-            int layer = body.GameObject.Layer;
+            uint mask = CollisionMask(body.GameObject.Layer);
             var area = Bounds2.FromSweep(c, d, r + Skin);
             // the first gather still holds if no callback has run since (one could have moved the ball or gathered)
             int found = firstFound >= 0 && sent == m_eventsSent ? firstFound : m_grid.Gather(area);
@@ -144,7 +144,7 @@ public sealed partial class PhysicsWorld
             {
                 var other = m_static[candidates[k]];
                 if (!other.m_inWorld || other.m_empty || !other.m_bounds.Overlaps(area)
-                    || !LayersCollide(layer, other.GameObject.Layer))
+                    || !InCollisionMask(mask, other.GameObject.Layer))
                     continue;
                 if (other.IsTrigger)
                 {
@@ -220,16 +220,31 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private bool AnyNear(int layer, in Bounds2 area)
     {
+        uint mask = CollisionMask(layer);
+        if (mask == 0u)
+            return false;
         m_grid.CellRange(area, out int x0, out int y0, out int x1, out int y1);
+        // the cells' arrays walked here directly: this runs for every ball in free flight at every step
+        var starts = m_grid.CellStarts;
+        var items = m_grid.Items;
+        var statics = m_static;
+        int columns = m_grid.Columns;
         for (int y = y0; y <= y1; y++)
+        {
+            int row = y * columns;
             for (int x = x0; x <= x1; x++)
-                foreach (int index in m_grid.CellItems(x, y))
+            {
+                int cell = row + x;
+                int end = starts[cell + 1];
+                for (int k = starts[cell]; k < end; k++)
                 {
-                    var other = m_static[index];
+                    var other = statics[items[k]];
                     if (other.m_inWorld && !other.m_empty && other.m_bounds.Overlaps(area)
-                        && LayersCollide(layer, other.GameObject.Layer))
+                        && InCollisionMask(mask, other.GameObject.Layer))
                         return true;
                 }
+            }
+        }
         return false;
     }
 

@@ -110,6 +110,14 @@ public sealed partial class PhysicsWorld
         (uint)bodyLayer < Layers.MaxLayers && (uint)otherLayer < Layers.MaxLayers
         && (m_layerCollisions[bodyLayer] & (1u << otherLayer)) != 0;
 
+    /// <summary>The layers a body's layer collides with, none for a layer outside 0..31: read once per walk.</summary>
+    private uint CollisionMask(int bodyLayer) =>
+        (uint)bodyLayer < Layers.MaxLayers ? m_layerCollisions[bodyLayer] : 0u;
+
+    /// <summary>The same answer as <see cref="LayersCollide"/> from the body's <see cref="CollisionMask"/>.</summary>
+    private static bool InCollisionMask(uint mask, int otherLayer) =>
+        (uint)otherLayer < Layers.MaxLayers && (mask & (1u << otherLayer)) != 0;
+
     private static bool InMask(int layerMask, int layer) =>
         (uint)layer < Layers.MaxLayers && (layerMask & (1 << layer)) != 0;
 

@@ -32,6 +32,12 @@ internal sealed class StaticGrid
     /// <summary>The indices found by the last <see cref="Gather"/>.</summary>
     public int[] Results => m_results;
 
+    /// <summary>Where each cell's list begins in <see cref="Items"/>, one past the last cell included.</summary>
+    internal int[] CellStarts => m_cellStart;
+
+    /// <summary>The cells' lists of collider indices, one after another.</summary>
+    internal int[] Items => m_items;
+
     public void Configure(Vector2 min, Vector2 max, float cellSize)
     {
         if (!(cellSize > 0f) || !(max.X > min.X) || !(max.Y > min.Y))
@@ -106,14 +112,6 @@ internal sealed class StaticGrid
             }
         }
         return found;
-    }
-
-    /// <summary>The colliders listed in one cell, a collider that spans cells once in each.</summary>
-    public ReadOnlySpan<int> CellItems(int x, int y)
-    {
-        int cell = y * m_columns + x;
-        int start = m_cellStart[cell];
-        return m_items.AsSpan(start, m_cellStart[cell + 1] - start);
     }
 
     // this file's helpers of the physics step are compiled optimised from their first call: a headless run of
