@@ -106,15 +106,13 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Layers outside 0..31 collide with nothing.</summary>
-    private bool LayersCollide(int bodyLayer, int otherLayer) =>
-        (uint)bodyLayer < Layers.MaxLayers && (uint)otherLayer < Layers.MaxLayers
-        && (m_layerCollisions[bodyLayer] & (1u << otherLayer)) != 0;
+    private bool LayersCollide(int bodyLayer, int otherLayer) => InCollisionMask(CollisionMask(bodyLayer), otherLayer);
 
-    /// <summary>The layers a body's layer collides with, none for a layer outside 0..31: read once per walk.</summary>
+    /// <summary>The layers a body's layer collides with, none for a layer outside 0..31: a walk reads it once.</summary>
     private uint CollisionMask(int bodyLayer) =>
         (uint)bodyLayer < Layers.MaxLayers ? m_layerCollisions[bodyLayer] : 0u;
 
-    /// <summary>The same answer as <see cref="LayersCollide"/> from the body's <see cref="CollisionMask"/>.</summary>
+    /// <summary>Whether a layer is among a body's <see cref="CollisionMask"/>.</summary>
     private static bool InCollisionMask(uint mask, int otherLayer) =>
         (uint)otherLayer < Layers.MaxLayers && (mask & (1u << otherLayer)) != 0;
 

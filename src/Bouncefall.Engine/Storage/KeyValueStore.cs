@@ -224,9 +224,7 @@ public sealed class KeyValueStore : IDisposable
             if (m_entries.TryGetValue(key, out StoreEntry entry))
             {
                 upsertKey.Value = key;
-                upsertKind.Value = entry.Text != null ? StoreRows.TextKind : StoreRows.IntKind;
-                upsertValue.SqliteType = entry.Text != null ? SqliteType.Text : SqliteType.Integer;
-                upsertValue.Value = entry.Text != null ? entry.Text : entry.Int;
+                Bind(entry, upsertKind, upsertValue);
                 upsert.ExecuteNonQuery();
             }
             else
@@ -239,12 +237,22 @@ public sealed class KeyValueStore : IDisposable
         transaction.Commit();
     }
 
-    private SqliteCommand Command(SqliteTransaction transaction, string sql)
+    private SqliteCommand Command(SqliteTransaction transaction, string sql) => Command(m_connection, transaction, sql);
+
+    private static SqliteCommand Command(SqliteConnection connection, SqliteTransaction transaction, string sql)
     {
-        SqliteCommand command = m_connection.CreateCommand();
+        SqliteCommand command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;
         return command;
+    }
+
+    /// <summary>An entry's kind and value into a statement's parameters: a text as text, a number as an integer.</summary>
+    private static void Bind(StoreEntry entry, SqliteParameter kind, SqliteParameter value)
+    {
+        kind.Value = entry.Text != null ? StoreRows.TextKind : StoreRows.IntKind;
+        value.SqliteType = entry.Text != null ? SqliteType.Text : SqliteType.Integer;
+        value.Value = entry.Text != null ? entry.Text : entry.Int;
     }
 
     private static KeyValueStore OpenFile(string path)
@@ -309,10 +317,9 @@ public sealed class KeyValueStore : IDisposable
         try
         {
             using SqliteTransaction transaction = connection.BeginTransaction();
-            using SqliteCommand probe = connection.CreateCommand();
-            probe.Transaction = transaction;
-            probe.CommandText = "INSERT INTO entries (key, kind, value) VALUES ($key, 'int', 0) " +
-                "ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+            using SqliteCommand probe = Command(connection, transaction,
+                "INSERT INTO entries (key, kind, value) VALUES ($key, 'int', 0) " +
+                "ON CONFLICT (key) DO UPDATE SET value = excluded.value");
             probe.Parameters.AddWithValue("$key", ProbeKey);
             probe.ExecuteNonQuery();
             transaction.Rollback();
@@ -336,30 +343,19 @@ public sealed class KeyValueStore : IDisposable
         {
             using (SqliteTransaction transaction = connection.BeginTransaction())
             {
-                using (SqliteCommand drop = connection.CreateCommand())
-                {
-                    drop.Transaction = transaction;
-                    drop.CommandText = "DROP TABLE IF EXISTS entries";
+                using (SqliteCommand drop = Command(connection, transaction, "DROP TABLE IF EXISTS entries"))
                     drop.ExecuteNonQuery();
-                }
-                using (SqliteCommand create = connection.CreateCommand())
-                {
-                    create.Transaction = transaction;
-                    create.CommandText = "CREATE TABLE " + StoreRows.TableDefinition;
+                using (SqliteCommand create = Command(connection, transaction, "CREATE TABLE " + StoreRows.TableDefinition))
                     create.ExecuteNonQuery();
-                }
-                using SqliteCommand insert = connection.CreateCommand();
-                insert.Transaction = transaction;
-                insert.CommandText = "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value)";
+                using SqliteCommand insert = Command(connection, transaction,
+                    "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value)");
                 SqliteParameter key = insert.Parameters.Add("$key", SqliteType.Text);
                 SqliteParameter kind = insert.Parameters.Add("$kind", SqliteType.Text);
                 SqliteParameter value = insert.Parameters.Add("$value", SqliteType.Text);
                 foreach ((string name, StoreEntry entry) in entries)
                 {
                     key.Value = name;
-                    kind.Value = entry.Text != null ? StoreRows.TextKind : StoreRows.IntKind;
-                    value.SqliteType = entry.Text != null ? SqliteType.Text : SqliteType.Integer;
-                    value.Value = entry.Text != null ? entry.Text : entry.Int;
+                    Bind(entry, kind, value);
                     insert.ExecuteNonQuery();
                 }
                 transaction.Commit();
@@ -387,9 +383,7 @@ public sealed class KeyValueStore : IDisposable
         {
             if (File.Exists(path))
             {
-                File.Copy(path, copy);
-                if (File.Exists(path + "-wal"))
-                    File.Copy(path + "-wal", copy + "-wal");
+                CopyWithLog(path, copy);
                 using SqliteConnection connection = Connect(copy);
                 CheckIntegrity(connection);
                 if (StoreRows.Inspect(connection) is StoreLayout.Ours or StoreLayout.Salvageable)
@@ -493,10 +487,16 @@ public sealed class KeyValueStore : IDisposable
     private static string CopyAside(string path)
     {
         string aside = AsideName(path);
-        File.Copy(path, aside);
-        if (File.Exists(path + "-wal"))
-            File.Copy(path + "-wal", aside + "-wal");
+        CopyWithLog(path, aside);
         return aside;
+    }
+
+    /// <summary>Copies a database file and its write-ahead log, if it has one, to another name.</summary>
+    private static void CopyWithLog(string path, string to)
+    {
+        File.Copy(path, to);
+        if (File.Exists(path + "-wal"))
+            File.Copy(path + "-wal", to + "-wal");
     }
 
     private static string AsideName(string path)

@@ -48,8 +48,7 @@ public sealed class BallGatherMove(GameBallItem ball, Action<BallGatherMove> onA
             Ball.Transform.Position = Util.EasingCurve.GetValue(m_from, m_to, 0f, Util.EasingCurve.EASING_TYPE.linear);
             return true;
         }
-        float step = Time.DeltaTime;
-        m_t += step == 0f ? 0f : step / m_duration;
+        m_t += Util.Progress(Time.DeltaTime, m_duration);
         Ball.Transform.Position = Util.EasingCurve.GetValue(m_from, m_to, m_t, Util.EasingCurve.EASING_TYPE.linear);
         if (m_t < 1f)
             return true;

@@ -33,7 +33,6 @@ public sealed class UIIngameTop : Behaviour
     public UIChangeBallEffect m_changeBall = null!;
     public int m_prevScore;
 
-    private Routine? m_routineScore;
     private ScoreCountUp? m_countUp;
     private Routine? m_countUpRun;
     private Routine? m_routineGem;
@@ -81,9 +80,9 @@ public sealed class UIIngameTop : Behaviour
         PopupLayout.SetGaugeWidth(m_imgGaugeValue, width);
         if (m_prevScore != score)
         {
-            StopRoutine(m_routineScore);
+            StopRoutine(m_countUpRun);
             m_countUp ??= new ScoreCountUp(this);
-            m_routineScore = m_countUpRun = RestartRoutine(m_countUpRun, m_countUp.Begin());
+            m_countUpRun = RestartRoutine(m_countUpRun, m_countUp.Begin());
         }
     }
 
@@ -158,7 +157,6 @@ public sealed class UIIngameTop : Behaviour
             }
             top.m_prevScore = Data.Ingame.score;
             top.m_textScore.SetNumber(top.m_prevScore, ScoreFormat);
-            top.m_routineScore = null;
             m_done = true;
             return false;
         }
