@@ -20,7 +20,8 @@ public sealed class SaveRepair
     private readonly string m_group;
     private readonly SaveLimits m_limits;
     private readonly DateTime m_now;
-    private string m_record = "";
+    // the list entry being checked, or -1; its label is made only for a log line
+    private int m_index = -1;
 
     private SaveRepair(string group, SaveLimits limits, DateTime now)
     {
@@ -139,7 +140,7 @@ public sealed class SaveRepair
         for (int i = 0; i < list.Count; i++)
         {
             var record = list[i];
-            m_record = $"[{i}]";
+            m_index = i;
             if (record == null)
             {
                 Dropped("null");
@@ -160,7 +161,7 @@ public sealed class SaveRepair
             list[kept++] = record;
         }
         list.RemoveRange(kept, list.Count - kept);
-        m_record = "";
+        m_index = -1;
     }
 
     private int Count(string field, int value) => Range(field, value, 0, SaveCounts.Max);
@@ -182,11 +183,11 @@ public sealed class SaveRepair
 
     private T Fix<T>(string field, T bad, T repaired) where T : notnull
     {
-        Log($"field {m_record}{(m_record.Length > 0 ? "." : "")}{field}: {Show(bad)} repaired to {Show(repaired)}");
+        Log($"field {(m_index >= 0 ? $"[{m_index}]." : "")}{field}: {Show(bad)} repaired to {Show(repaired)}");
         return repaired;
     }
 
-    private void Dropped(string why) => Log($"entry {m_record}: {why}, dropped");
+    private void Dropped(string why) => Log($"entry [{m_index}]: {why}, dropped");
 
     private void Log(string what)
     {
