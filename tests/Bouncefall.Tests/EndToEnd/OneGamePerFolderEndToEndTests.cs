@@ -23,6 +23,12 @@ public sealed class OneGamePerFolderEndToEndTests : IDisposable
             return (info.LastWriteTimeUtc, info.Length, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file))));
         })];
 
+    private string? Log()
+    {
+        string file = Path.Combine(Data, DataFolder.LogFileName);
+        return File.Exists(file) ? File.ReadAllText(file) : null;
+    }
+
     [Fact]
     public async Task ASecondGameOnTheSameFolderExitsFiveAndLeavesTheFirstOnesSaveAlone()
     {
@@ -35,11 +41,13 @@ public sealed class OneGamePerFolderEndToEndTests : IDisposable
         while (!File.Exists(Path.Combine(Data, DataFolder.DatabaseFileName)) && !first.HasExited && clock.Elapsed < TimeSpan.FromSeconds(60))
             await Task.Delay(100);
         (DateTime, long, string)[] before;
+        string? logBefore;
         do
         {
             before = SaveFiles();
+            logBefore = Log();
             await Task.Delay(500);
-        } while (!before.SequenceEqual(SaveFiles()) && !first.HasExited);
+        } while ((!before.SequenceEqual(SaveFiles()) || logBefore != Log()) && !first.HasExited);
         Assert.False(first.HasExited, "the first game quit before the second could start");
 
         var shot = Path.Combine(m_dir, "second.png");
@@ -50,7 +58,8 @@ public sealed class OneGamePerFolderEndToEndTests : IDisposable
         Assert.Equal(5, second.ExitCode);
         Assert.Contains(Data, second.StdErr);
         Assert.Equal(before, after);
-        Assert.False(File.Exists(Path.Combine(Data, DataFolder.LogFileName)), "the second game wrote into the first one's log");
+        // the first game may have logged already (a machine without a sound device says so): only the second must not add to it
+        Assert.True(logBefore == Log(), "the second game wrote into the first one's log");
 
         // the player is told in a window: light text on the dark background
         var image = PngImage.Load(shot);
