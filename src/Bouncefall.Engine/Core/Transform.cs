@@ -14,16 +14,15 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => GameObject = owner;
 
-    // World matrices are cached: a transform recomputes its own only when its local values or its parent's world
-    // matrix changed since, which a stamp per computed matrix tells without walking the matrices again.
-    private static long s_worldStamps;
+    // World matrices are cached. A change marks the transform and everything below it stale, so a read of a fresh
+    // one costs a flag test instead of a walk up its parents: a moving ball, read several times a step, has no
+    // children to mark, while a parent that moves marks its subtree once until it is read again.
     private Vector3 m_localPosition;
     private Vector3 m_localEulerAngles;
     private Vector3 m_localScale = Vector3.One;
-    private bool m_localChanged = true;
+    // stale: the world matrix must be computed again; every transform below a stale one is stale too
+    private bool m_worldStale = true;
     private Matrix3x2 m_world;
-    private long m_worldStamp;
-    private long m_parentStampSeen = -1;
 
     /// <summary>
     /// The physics world while a static collider sits on this transform or below it: it is told of every move, so
@@ -39,7 +38,7 @@ public sealed class Transform
         set
         {
             m_localPosition = value;
-            m_localChanged = true;
+            MarkStale();
             m_staticWatcher?.StaticMoved();
         }
     }
@@ -50,7 +49,7 @@ public sealed class Transform
         set
         {
             m_localEulerAngles = value;
-            m_localChanged = true;
+            MarkStale();
             m_staticWatcher?.StaticMoved();
         }
     }
@@ -61,7 +60,7 @@ public sealed class Transform
         set
         {
             m_localScale = value;
-            m_localChanged = true;
+            MarkStale();
             m_staticWatcher?.StaticMoved();
         }
     }
@@ -115,40 +114,63 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The cached world matrix as it stands, without a copy; only after <see cref="Refresh"/>.</summary>
+    internal ref readonly Matrix3x2 WorldMatrix => ref m_world;
+
     /// <summary>
     /// The inverse of <see cref="LocalToWorld"/>, kept until the world matrix changes: every ball moved under one
     /// parent needs the same one. False, with the inverse undefined, when the matrix cannot be inverted.
     /// </summary>
     internal bool TryGetWorldInverse(out Matrix3x2 inverse)
     {
-        long stamp = Refresh();
-        if (stamp != m_inverseStamp)
+        Refresh();
+        if (m_inverseStale)
         {
             m_inverseValid = Matrix3x2.Invert(m_world, out m_inverse);
-            m_inverseStamp = stamp;
+            m_inverseStale = false;
         }
         inverse = m_inverse;
         return m_inverseValid;
     }
 
     private Matrix3x2 m_inverse;
-    private long m_inverseStamp = -1;
+    private bool m_inverseStale = true;
     private bool m_inverseValid;
 
-    /// <summary>Brings the cached world matrix up to date and returns its stamp.</summary>
+    /// <summary>
+    /// Counts the world matrices computed: a reader that saw this number knows the matrix is still the one it read,
+    /// with no need to compare it.
+    /// </summary>
+    internal int m_worldVersion;
+
+    /// <summary>Brings the cached world matrix up to date.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private long Refresh()
+    internal void Refresh()
     {
-        long parentStamp = m_parent?.Refresh() ?? 0;
-        if (m_localChanged || parentStamp != m_parentStampSeen)
+        if (!m_worldStale)
+            return;
+        var local = LocalMatrix;
+        if (m_parent == null)
+            m_world = local;
+        else
         {
-            var local = LocalMatrix;
-            m_world = m_parent == null ? local : local * m_parent.m_world;
-            m_localChanged = false;
-            m_parentStampSeen = parentStamp;
-            m_worldStamp = ++s_worldStamps;
+            m_parent.Refresh();
+            m_world = local * m_parent.m_world;
         }
-        return m_worldStamp;
+        m_worldStale = false;
+        m_inverseStale = true;
+        m_worldVersion++;
+    }
+
+    /// <summary>Marks this world matrix and every one below it stale; a stale subtree is stale throughout already.</summary>
+    private void MarkStale()
+    {
+        if (m_worldStale)
+            return;
+        m_worldStale = true;
+        var children = m_children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].MarkStale();
     }
 
     public Vector3 Position
@@ -229,7 +251,7 @@ public sealed class Transform
             GameObject.Host.RemoveRoot(GameObject);
 
         m_parent = parent;
-        m_localChanged = true;
+        MarkStale();
         m_staticWatcher?.StaticReparented();
         if (parent != null)
             parent.m_children.Add(this);
@@ -279,7 +301,7 @@ public sealed class Transform
         else
             GameObject.Host.RemoveRoot(GameObject);
         m_parent = null;
-        m_localChanged = true;
+        MarkStale();
         m_staticWatcher?.StaticReparented();
     }
 }

@@ -18,7 +18,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    private protected override void BuildWorldShape(in Matrix3x2 localToWorld)
+    private protected override bool BuildWorldShape(in Matrix3x2 localToWorld, bool localChanged)
     {
         var h = m_size * 0.5f;
         Span<Vector2> corners = stackalloc Vector2[4];
@@ -26,6 +26,6 @@ public sealed class BoxCollider : Collider
         corners[1] = new Vector2(h.X, -h.Y);
         corners[2] = new Vector2(h.X, h.Y);
         corners[3] = new Vector2(-h.X, h.Y);
-        SetWorldPolygon(corners, localToWorld);
+        return SetWorldPolygon(corners, localToWorld, localChanged);
     }
 }

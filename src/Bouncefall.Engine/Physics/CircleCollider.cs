@@ -38,5 +38,6 @@ public sealed class CircleCollider : Collider
         }
     }
 
-    private protected override void BuildWorldShape(in Matrix3x2 localToWorld) => SetWorldCircle(m_localRadius, localToWorld);
+    private protected override bool BuildWorldShape(in Matrix3x2 localToWorld, bool localChanged) =>
+        SetWorldCircle(m_localRadius, localToWorld, localChanged);
 }

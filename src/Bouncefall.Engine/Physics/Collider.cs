@@ -13,6 +13,7 @@ public abstract class Collider : Behaviour
     private Vector2 m_offset;
     private Matrix3x2 m_lastMatrix;
     private int m_lastVersion = -1;
+    private int m_lastWorldVersion = -1;
 
     /// <summary>Bumped by every change of the local shape, so the world shape is rebuilt only when needed.</summary>
     internal int m_version;
@@ -74,25 +75,36 @@ public abstract class Collider : Behaviour
 
     // this file's helpers of the physics step are compiled optimised from their first call: a headless run of
     // one level is over before tiered compilation would reach them
-    /// <summary>Rebuilds the world shape when the transform or the local shape changed; true if it did.</summary>
+    /// <summary>Rebuilds the world shape when the transform or the local shape changed; true if it changed.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool UpdateWorldShape()
     {
-        var m = Transform.LocalToWorld;
-        if (m == m_lastMatrix && m_version == m_lastVersion)
+        var t = GameObject.Transform;
+        t.Refresh();
+        bool localChanged = m_version != m_lastVersion;
+        if (!localChanged && t.m_worldVersion == m_lastWorldVersion)
             return false;
-        m_lastMatrix = m;
+        m_lastWorldVersion = t.m_worldVersion;
         m_lastVersion = m_version;
-        BuildWorldShape(m);
-        return true;
+        return BuildWorldShape(t.WorldMatrix, localChanged);
     }
 
-    private protected abstract void BuildWorldShape(in Matrix3x2 localToWorld);
+    /// <summary>
+    /// Builds the world shape from a world matrix computed anew or a changed local shape; true if the world shape is
+    /// not the one it was (a matrix computed again can come out the same, as when a parent moves and comes back).
+    /// </summary>
+    private protected abstract bool BuildWorldShape(in Matrix3x2 localToWorld, bool localChanged);
 
-    /// <summary>Stores a convex polygon given in local space (either winding) as the world shape.</summary>
+    /// <summary>
+    /// Stores a convex polygon given in local space (either winding) as the world shape, unless neither it nor the
+    /// matrix changed since the last one; true if it stored it.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private protected void SetWorldPolygon(ReadOnlySpan<Vector2> local, in Matrix3x2 m)
+    private protected bool SetWorldPolygon(ReadOnlySpan<Vector2> local, in Matrix3x2 m, bool localChanged)
     {
+        if (!localChanged && SameMatrix(m, m_lastMatrix))
+            return false;
+        m_lastMatrix = m;
         m_isCircle = false;
         int n = local.Length;
         if (m_points.Length < n)
@@ -115,7 +127,7 @@ public abstract class Collider : Behaviour
         {
             m_empty = true;
             m_bounds = new Bounds2(Vector2.Zero, Vector2.Zero);
-            return;
+            return true;
         }
         // a mirroring scale turns the winding round; the sweeps want it anticlockwise
         if (area < 0f)
@@ -134,15 +146,23 @@ public abstract class Collider : Behaviour
         }
         m_bounds = new Bounds2(min, max);
         m_empty = false;
+        return true;
     }
+
+    /// <summary>The matrices' equality, field by field.</summary>
+    private static bool SameMatrix(in Matrix3x2 a, in Matrix3x2 b) =>
+        a.M31 == b.M31 && a.M32 == b.M32 && a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 
     // the matrix's linear part the circle's scale was last taken from; NaN matches nothing, so the first rebuild takes it
     private float m_scaleM11 = float.NaN, m_scaleM12 = float.NaN, m_scaleM21 = float.NaN, m_scaleM22 = float.NaN;
     private float m_scale;
 
+    /// <summary>Stores the circle as the world shape; true if it is not the one it was.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private protected void SetWorldCircle(float localRadius, in Matrix3x2 m)
+    private protected bool SetWorldCircle(float localRadius, in Matrix3x2 m, bool localChanged)
     {
+        var centre = m_centre;
+        float radius = m_radius;
         m_isCircle = true;
         m_count = 0;
         m_centre = Vector2.Transform(m_offset, m);
@@ -161,6 +181,7 @@ public abstract class Collider : Behaviour
         m_radius = localRadius * m_scale;
         m_empty = !(m_radius > 0f);
         m_bounds = Bounds2.FromCircle(m_centre, m_radius);
+        return localChanged || m_centre != centre || m_radius != radius;
     }
 
     /// <summary>Marks the local shape changed.</summary>

@@ -24,5 +24,6 @@ public sealed class PolygonCollider : Collider
         }
     }
 
-    private protected override void BuildWorldShape(in Matrix3x2 localToWorld) => SetWorldPolygon(m_local, localToWorld);
+    private protected override bool BuildWorldShape(in Matrix3x2 localToWorld, bool localChanged) =>
+        SetWorldPolygon(m_local, localToWorld, localChanged);
 }
