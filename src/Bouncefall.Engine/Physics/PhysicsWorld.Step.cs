@@ -224,7 +224,8 @@ public sealed partial class PhysicsWorld
         if (mask == 0u)
             return false;
         m_grid.CellRange(area, out int x0, out int y0, out int x1, out int y1);
-        // the cells' arrays walked here directly: this runs for every ball in free flight at every step
+        // the cells' arrays walked here directly: this runs for every ball in free flight at every step. A row's cells
+        // from x0 to x1 list their colliders one after another, so each row is one run of the list, mostly empty.
         var starts = m_grid.CellStarts;
         var items = m_grid.Items;
         var statics = m_static;
@@ -232,17 +233,13 @@ public sealed partial class PhysicsWorld
         for (int y = y0; y <= y1; y++)
         {
             int row = y * columns;
-            for (int x = x0; x <= x1; x++)
+            int end = starts[row + x1 + 1];
+            for (int k = starts[row + x0]; k < end; k++)
             {
-                int cell = row + x;
-                int end = starts[cell + 1];
-                for (int k = starts[cell]; k < end; k++)
-                {
-                    var other = statics[items[k]];
-                    if (other.m_inWorld && !other.m_empty && other.m_bounds.Overlaps(area)
-                        && InCollisionMask(mask, other.GameObject.Layer))
-                        return true;
-                }
+                var other = statics[items[k]];
+                if (other.m_inWorld && !other.m_empty && other.m_bounds.Overlaps(area)
+                    && InCollisionMask(mask, other.GameObject.Layer))
+                    return true;
             }
         }
         return false;

@@ -92,23 +92,20 @@ internal sealed class StaticGrid
         }
         int stamp = m_stampValue;
         int found = 0;
+        // a row's cells from x0 to x1 list their colliders one after another: one run of the list, in cell order
         for (int y = y0; y <= y1; y++)
         {
             int row = y * m_columns;
-            for (int x = x0; x <= x1; x++)
+            int end = m_cellStart[row + x1 + 1];
+            for (int k = m_cellStart[row + x0]; k < end; k++)
             {
-                int cell = row + x;
-                int end = m_cellStart[cell + 1];
-                for (int k = m_cellStart[cell]; k < end; k++)
-                {
-                    int index = m_items[k];
-                    if (m_stamp[index] == stamp)
-                        continue;
-                    m_stamp[index] = stamp;
-                    if (found == m_results.Length)
-                        Array.Resize(ref m_results, found * 2);
-                    m_results[found++] = index;
-                }
+                int index = m_items[k];
+                if (m_stamp[index] == stamp)
+                    continue;
+                m_stamp[index] = stamp;
+                if (found == m_results.Length)
+                    Array.Resize(ref m_results, found * 2);
+                m_results[found++] = index;
             }
         }
         return found;
