@@ -30,7 +30,10 @@ public sealed class FontAsset(string path, string file)
 
 /// <summary>
 /// The files the game ships under its resources folder, found by path without extension ("Table/translate",
-/// "Sounds/button", "Bricks/green/brick_1_1"). Pictures, clips and fonts are cached; texts are read on every call.
+/// "Sounds/button", "Bricks/green/brick_1_1"). What the Load calls find is kept, texts and folder counts too: the
+/// files are the shipped ones and do not change under a running game, while games that share a store (the bot's, one
+/// after another) would otherwise read the same tables and count the same level folder for every game.
+/// <see cref="ReadText(string, long, out string?)"/> reads the file again on every call, for what must be.
 /// </summary>
 public sealed class ResourceStore
 {
@@ -45,6 +48,8 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Picture?> m_pictures = new();
     private readonly Dictionary<string, SoundClip?> m_clips = new();
     private readonly Dictionary<string, FontAsset?> m_fonts = new();
+    private readonly Dictionary<(string Path, long MaxBytes), (string? Text, string? Problem)> m_texts = new();
+    private readonly Dictionary<string, int> m_entryCounts = new();
 
     /// <summary>Many times the largest text the game ships (the translation table, under 200 KB).</summary>
     public const long MaxTextBytes = 16L * 1024 * 1024;
@@ -79,6 +84,18 @@ public sealed class ResourceStore
 
     /// <summary>The text, or null with why not: missing, past <paramref name="maxBytes"/>, or unreadable.</summary>
     public string? LoadText(string path, long maxBytes, out string? problem)
+    {
+        if (!m_texts.TryGetValue((path, maxBytes), out var known))
+        {
+            known.Text = ReadText(path, maxBytes, out known.Problem);
+            m_texts[(path, maxBytes)] = known;
+        }
+        problem = known.Problem;
+        return known.Text;
+    }
+
+    /// <summary>Like <see cref="LoadText(string, long, out string?)"/>, but from the file as it is now, every call.</summary>
+    public string? ReadText(string path, long maxBytes, out string? problem)
     {
         var f = FindFile(path, s_textExtensions);
         if (f == null)
@@ -177,8 +194,13 @@ public sealed class ResourceStore
     {
         if (folder.Contains("..") || System.IO.Path.IsPathRooted(folder))
             return 0;
-        var dir = System.IO.Path.Combine(Root, folder);
-        return Directory.Exists(dir) ? Directory.EnumerateFileSystemEntries(dir).Count() : 0;
+        if (!m_entryCounts.TryGetValue(folder, out int count))
+        {
+            var dir = System.IO.Path.Combine(Root, folder);
+            count = Directory.Exists(dir) ? Directory.EnumerateFileSystemEntries(dir).Count() : 0;
+            m_entryCounts[folder] = count;
+        }
+        return count;
     }
 }
 
@@ -210,6 +232,7 @@ public static class Resources
 {
     public static string? LoadText(string path) => Host.Require().Resources.LoadText(path);
     public static string? LoadText(string path, long maxBytes, out string? problem) => Host.Require().Resources.LoadText(path, maxBytes, out problem);
+    public static string? ReadText(string path, long maxBytes, out string? problem) => Host.Require().Resources.ReadText(path, maxBytes, out problem);
     public static Picture? LoadPicture(string path) => Host.Require().Resources.LoadPicture(path);
     public static SoundClip? LoadClip(string path) => Host.Require().Resources.LoadClip(path);
     public static FontAsset? LoadFont(string name) => Host.Require().Resources.LoadFont(name);

@@ -38,7 +38,8 @@ public sealed class Transform
         set
         {
             m_localPosition = value;
-            MarkStale();
+            if (!m_worldStale)
+                MarkStale();
             m_staticWatcher?.StaticMoved();
         }
     }
@@ -49,7 +50,8 @@ public sealed class Transform
         set
         {
             m_localEulerAngles = value;
-            MarkStale();
+            if (!m_worldStale)
+                MarkStale();
             m_staticWatcher?.StaticMoved();
         }
     }
@@ -60,7 +62,8 @@ public sealed class Transform
         set
         {
             m_localScale = value;
-            MarkStale();
+            if (!m_worldStale)
+                MarkStale();
             m_staticWatcher?.StaticMoved();
         }
     }
@@ -92,15 +95,14 @@ public sealed class Transform
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
-            var p = LocalPosition;
-            var s = LocalScale;
-            float angle = LocalEulerAngles.Z;
+            float angle = m_localEulerAngles.Z;
             // most objects never turn: skip the trigonometry for them
             if (angle == 0f)
-                return new Matrix3x2(s.X, 0f, 0f, s.Y, p.X, p.Y);
+                return new Matrix3x2(m_localScale.X, 0f, 0f, m_localScale.Y, m_localPosition.X, m_localPosition.Y);
             float radians = angle * MathF.PI / 180f;
             float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
-            return new Matrix3x2(s.X * cos, s.X * sin, -s.Y * sin, s.Y * cos, p.X, p.Y);
+            return new Matrix3x2(m_localScale.X * cos, m_localScale.X * sin, -m_localScale.Y * sin, m_localScale.Y * cos,
+                m_localPosition.X, m_localPosition.Y);
         }
     }
 

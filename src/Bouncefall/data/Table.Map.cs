@@ -40,7 +40,8 @@ public static partial class Table
         private static string? Read(string path, out TableMap? map)
         {
             map = null;
-            var text = Resources.LoadText(path, LevelValidator.MaxFileBytes, out string? problem);
+            // no cache: every call reads the file again
+            var text = Resources.ReadText(path, LevelValidator.MaxFileBytes, out string? problem);
             if (text == null)
                 return problem;
             try
