@@ -8,6 +8,8 @@ namespace Bouncefall.Engine;
 public abstract class Behaviour
 {
     private GameObject? m_gameObject;
+    // kept beside the object: the physics step and the game read it for every ball at every step
+    private Transform? m_transform;
     private bool m_enabled = true;
     internal List<Routine>? m_routines;
     private int m_enabledSlot = -1;
@@ -19,7 +21,7 @@ public abstract class Behaviour
     internal bool m_destroyedCalled;
 
     public GameObject GameObject => m_gameObject ?? throw new InvalidOperationException("Behaviour is not attached.");
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => m_transform ?? throw new InvalidOperationException("Behaviour is not attached.");
     public string Name => GameObject.Name;
 
     /// <summary>Whether the subclass has frame or physics-step work; the host skips the calls of those that have none.</summary>
@@ -45,6 +47,7 @@ public abstract class Behaviour
     internal void Attach(GameObject go)
     {
         m_gameObject = go;
+        m_transform = go.Transform;
         var type = GetType();
         if (!s_overrides.TryGetValue(type, out var o))
         {

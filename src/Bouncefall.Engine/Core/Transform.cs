@@ -10,6 +10,7 @@ namespace Bouncefall.Engine;
 public sealed class Transform
 {
     private readonly List<Transform> m_children = new();
+    private bool m_hadChildren;
     private Transform? m_parent;
 
     internal Transform(GameObject owner) => GameObject = owner;
@@ -164,15 +165,21 @@ public sealed class Transform
         m_worldVersion++;
     }
 
-    /// <summary>Marks this world matrix and every one below it stale; a stale subtree is stale throughout already.</summary>
+    /// <summary>Marks this fresh world matrix and every one below it stale; a stale subtree is stale throughout already.</summary>
     private void MarkStale()
     {
-        if (m_worldStale)
-            return;
         m_worldStale = true;
+        // a transform that never had a child (every ball) leaves its empty list unread
+        if (m_hadChildren)
+            MarkChildrenStale();
+    }
+
+    private void MarkChildrenStale()
+    {
         var children = m_children;
         for (int i = 0; i < children.Count; i++)
-            children[i].MarkStale();
+            if (!children[i].m_worldStale)
+                children[i].MarkStale();
     }
 
     public Vector3 Position
@@ -253,10 +260,14 @@ public sealed class Transform
             GameObject.Host.RemoveRoot(GameObject);
 
         m_parent = parent;
-        MarkStale();
+        if (!m_worldStale)
+            MarkStale();
         m_staticWatcher?.StaticReparented();
         if (parent != null)
+        {
             parent.m_children.Add(this);
+            parent.m_hadChildren = true;
+        }
         else
             GameObject.Host.AddRoot(GameObject);
 
@@ -303,7 +314,8 @@ public sealed class Transform
         else
             GameObject.Host.RemoveRoot(GameObject);
         m_parent = null;
-        MarkStale();
+        if (!m_worldStale)
+            MarkStale();
         m_staticWatcher?.StaticReparented();
     }
 }

@@ -79,7 +79,7 @@ public abstract class Collider : Behaviour
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool UpdateWorldShape()
     {
-        var t = GameObject.Transform;
+        var t = Transform;
         t.Refresh();
         bool localChanged = m_version != m_lastVersion;
         if (!localChanged && t.m_worldVersion == m_lastWorldVersion)
