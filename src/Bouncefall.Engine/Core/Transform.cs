@@ -10,7 +10,6 @@ namespace Bouncefall.Engine;
 public sealed class Transform
 {
     private readonly List<Transform> m_children = new();
-    private bool m_hadChildren;
     private Transform? m_parent;
 
     internal Transform(GameObject owner) => GameObject = owner;
@@ -23,6 +22,8 @@ public sealed class Transform
     private Vector3 m_localScale = Vector3.One;
     // stale: the world matrix must be computed again; every transform below a stale one is stale too
     private bool m_worldStale = true;
+    // every child is stale: set when the children are marked, cleared when one of them computes its matrix
+    private bool m_childrenStale;
     private Matrix3x2 m_world;
 
     /// <summary>
@@ -159,6 +160,7 @@ public sealed class Transform
         {
             m_parent.Refresh();
             m_world = local * m_parent.m_world;
+            m_parent.m_childrenStale = false;
         }
         m_worldStale = false;
         m_inverseStale = true;
@@ -169,13 +171,15 @@ public sealed class Transform
     private void MarkStale()
     {
         m_worldStale = true;
-        // a transform that never had a child (every ball) leaves its empty list unread
-        if (m_hadChildren)
+        // a ball moves every step while its pictures' matrices are never read: once marked, its children are not
+        // visited again until one of them is read
+        if (!m_childrenStale)
             MarkChildrenStale();
     }
 
     private void MarkChildrenStale()
     {
+        m_childrenStale = true;
         var children = m_children;
         for (int i = 0; i < children.Count; i++)
             if (!children[i].m_worldStale)
@@ -264,10 +268,7 @@ public sealed class Transform
             MarkStale();
         m_staticWatcher?.StaticReparented();
         if (parent != null)
-        {
             parent.m_children.Add(this);
-            parent.m_hadChildren = true;
-        }
         else
             GameObject.Host.AddRoot(GameObject);
 

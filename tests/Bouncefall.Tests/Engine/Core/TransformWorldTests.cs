@@ -28,7 +28,10 @@ public sealed class TransformWorldTests : IDisposable
 
     public void Dispose() => m_s.Dispose();
 
-    public static TheoryData<string> Changes => new() { "top moves", "top turns", "middle scales", "box moves", "reparented", "detached" };
+    public static TheoryData<string> Changes => new()
+    {
+        "top moves", "top turns", "middle scales", "box moves", "reparented", "detached", "top moves twice, read between",
+    };
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -47,6 +50,11 @@ public sealed class TransformWorldTests : IDisposable
             case "box moves": box.LocalPosition = new Vector3(0f, 3f, 0f); break;
             case "reparented": box.SetParent(m_other, false); break;
             case "detached": box.SetParent(null, false); break;
+            case "top moves twice, read between":
+                m_top.LocalPosition = new Vector3(4f, 1f, 0f);
+                _ = box.LocalToWorld;
+                m_top.LocalPosition = new Vector3(-2f, 5f, 0f);
+                break;
         }
 
         var expected = Expected(box);
