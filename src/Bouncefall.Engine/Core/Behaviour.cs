@@ -109,6 +109,12 @@ public abstract class Behaviour
     /// </summary>
     public Routine RestartRoutine(Routine? previous, IEnumerator routine) => GameObject.Host.Routines.Restart(this, previous, routine);
 
+    /// <summary>
+    /// A finished routine of this behaviour's that has never run, to pass to <see cref="RestartRoutine"/> later: made
+    /// while an object is set up, so that the first run of a routine it starts over and over allocates nothing either.
+    /// </summary>
+    public Routine ReserveRoutine() => new(this, null) { IsDone = true };
+
     public void StopRoutine(Routine? routine)
     {
         if (routine != null && routine.Owner == this)
