@@ -58,6 +58,9 @@ public sealed partial class GameBallManager : Behaviour
     public readonly Queue<GameBallItem> m_queueArriveBalls = new();
 
     private Routine? m_routineShot;
+    // the release's stream of balls reuses its body and routine
+    private ShotStream? m_shotStream;
+    private Routine? m_shotStreamRun;
     private Routine? m_routineArriveEffect;
     private Action<BallGatherMove>? m_onGathered;
     private Action<BUFF_TYPE>? m_onSumAddBall;

@@ -12,6 +12,9 @@ public abstract class GameBrickItem : Behaviour
 {
     public BaseBrickData? m_brickData;
     public Action<BaseBrickData>? m_actionCollisionBlock;
+    /// <summary>The board's slide of this object to its cell, kept for every round's move down.</summary>
+    internal TimedMove? m_moveDown;
+    internal Routine? m_moveDownRun;
 
     /// <summary>Binds the object to its brick and draws it.</summary>
     public virtual void SetData(BaseBrickData brickData, Action<BaseBrickData>? actionCollisionBlock)

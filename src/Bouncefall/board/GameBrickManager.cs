@@ -38,6 +38,7 @@ public sealed partial class GameBrickManager : Behaviour
     public Action<GameBuffData>? m_actionCollisionBuff;
     public int m_brickSoundCount;
     public int m_brickAppearEffectCount;
+    private Action<GameBuffItem>? m_returnBuffItem;
 
     private static int MapX => Data.Ingame.mapX;
     private static int MapY => Data.Ingame.mapY;

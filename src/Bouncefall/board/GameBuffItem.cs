@@ -58,8 +58,16 @@ public sealed class GameBuffItem : Behaviour
     public Action<GameBuffData>? m_actionCollisionBuff;
 
     private readonly Dictionary<WorldRenderer, Color> m_baseColors = new();
+    private FloatFade? m_squashFade;
     private Routine? m_squash;
+    /// <summary>The board's slide of this object to its cell, kept for every round's move down.</summary>
+    internal TimedMove? m_moveDown;
+    internal Routine? m_moveDownRun;
     private Routine? m_hide;
+    // a pickup fades out at most once a round, on its kept tween and routine
+    private FloatFade? m_hideFade;
+    private Routine? m_hideRun;
+    private Action<GameBuffItem>? m_onHidden;
     private Routine? m_pointer;
     private Routine? m_pulse;
 
@@ -263,22 +271,17 @@ public sealed class GameBuffItem : Behaviour
         if (m_buffData != null)
             m_effectLaser?.ChangePosition(m_buffData.posiX, m_buffData.posiY);
         StopRoutine(m_squash);
-        m_squash = StartRoutine(Squash());
+        m_squashFade ??= GameDrawnBrick.MakeSquash(m_transRoot, m_curveMoveDown);
+        m_squash = RestartRoutine(m_squash, m_squashFade.Begin());
     }
 
-    private IEnumerator Squash()
-    {
-        yield return new WaitSeconds(GameDrawnBrick.SquashDelay);
-        yield return Util.Tween.TweenFloat(0f, 1f, GameDrawnBrick.SquashTime, false, EASING_TYPE.linear,
-            () => m_transRoot.LocalScale = Vector3.One,
-            t => m_transRoot.LocalScale = new Vector3(1f, m_curveMoveDown.Evaluate(t), 1f));
-    }
-
-    /// <summary>Fades every renderer out, then calls onComplete (the board pools the object).</summary>
-    public void ShowHideEffect(Action? onComplete)
+    /// <summary>Fades every renderer out, then hands the object to onHidden (the board pools it).</summary>
+    public void ShowHideEffect(Action<GameBuffItem>? onHidden)
     {
         StopRoutine(m_hide);
-        m_hide = StartRoutine(Util.Tween.TweenFloat(1f, 0f, HideTime, false, EASING_TYPE.linear, onComplete, SetAlpha));
+        m_onHidden = onHidden;
+        m_hideFade ??= new FloatFade(1f, 0f, HideTime, 0f, EASING_TYPE.linear, () => m_onHidden?.Invoke(this), SetAlpha);
+        m_hide = m_hideRun = RestartRoutine(m_hideRun, m_hideFade.Begin());
     }
 
     private void SetAlpha(float a)
