@@ -190,6 +190,9 @@ public sealed partial class GameBallManager : Behaviour
             return null;
         }
         ball.Init(CallbackOnCollisionEnd, CallbackOnCollisionSawtooth);
+        // its gathering move is made with it, not at its first landing in play
+        ball.m_gatherMove = new BallGatherMove(ball, m_onGathered ??= OnGathered);
+        ball.m_gatherRoutine = ReserveRoutine();
         go!.SetActive(false);
         go.Transform.LocalPosition = Vector3.Zero;
         return ball;

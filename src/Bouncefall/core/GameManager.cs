@@ -459,21 +459,27 @@ public sealed class GameManager : Behaviour
                 m_effectManager.ShowBoomCrossExplosion(brickData, false);
                 break;
             case BRICK_EVENT_TYPE.gems:
-                int g = GameRandom.Range(1, 4);
-                Controller.Ingame.AddGemCount(g);
-                m_effectManager.ShowEffectGetGem(brickData.posiX, brickData.posiY, () =>
-                {
-                    Controller.Ingame.AddGemCount(-g);
-                    Controller.Ingame.AddRoundGem(g);
-                    Controller.User.AddGem(g);
-                    AnalyticsManager.Instance.AddStageGem(g);
-                });
+                ShowGemEvent(brickData);
                 break;
             case BRICK_EVENT_TYPE.key:
                 m_effectManager.ShowKeyOpenEvent(brickData);
                 m_ballManager.RetrieveBallWaitTime(1f);
                 break;
         }
+    }
+
+    // on its own: the closure's variable, declared in the switch above, made its closure at every removal
+    private void ShowGemEvent(BaseBrickData brickData)
+    {
+        int g = GameRandom.Range(1, 4);
+        Controller.Ingame.AddGemCount(g);
+        m_effectManager.ShowEffectGetGem(brickData.posiX, brickData.posiY, () =>
+        {
+            Controller.Ingame.AddGemCount(-g);
+            Controller.Ingame.AddRoundGem(g);
+            Controller.User.AddGem(g);
+            AnalyticsManager.Instance.AddStageGem(g);
+        });
     }
 
     public void OnCollisionBuff(GameBuffData buffData)
