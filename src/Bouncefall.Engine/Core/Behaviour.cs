@@ -113,7 +113,14 @@ public abstract class Behaviour
     /// A finished routine of this behaviour's that has never run, to pass to <see cref="RestartRoutine"/> later: made
     /// while an object is set up, so that the first run of a routine it starts over and over allocates nothing either.
     /// </summary>
-    public Routine ReserveRoutine() => new(this, null) { IsDone = true };
+    public Routine ReserveRoutine()
+    {
+        m_routines ??= new List<Routine>(4);
+        return new Routine(this, null) { IsDone = true };
+    }
+
+    /// <summary>Makes room for <paramref name="count"/> routines of this behaviour running at once.</summary>
+    public void ReserveRoutines(int count) => (m_routines ??= new List<Routine>()).EnsureCapacity(count);
 
     public void StopRoutine(Routine? routine)
     {

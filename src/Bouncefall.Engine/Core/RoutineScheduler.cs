@@ -17,6 +17,9 @@ public sealed class RoutineScheduler
 
     public int Count => m_routines.Count;
 
+    /// <summary>Makes room for <paramref name="running"/> routines at once, so that as many starting allocate nothing.</summary>
+    public void Reserve(int running) => m_routines.EnsureCapacity(running);
+
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
         if (!owner.GameObject.ActiveInHierarchy)
