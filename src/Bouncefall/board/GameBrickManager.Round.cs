@@ -27,7 +27,7 @@ public sealed partial class GameBrickManager
         Data.Ingame.m_listAddtiveLaserBuff.Clear();
         foreach (var brick in Data.Ingame.m_listMissionBrick)
             brick.prevHp = brick.hp;
-        DestroyRemovedObjects();
+        RecycleRemovedObjects();
         StartAdvance();
         m_listLightningTarget.Clear();
     }

@@ -78,16 +78,7 @@ public abstract class GameDrawnBrick : GameBrickItem
         SetLayout();
         NumberText.MakeUpTo(brickData.hp);
         // made while the brick is placed, not at its first hit in play
-        if (m_spriteCollisionEffectFront != null)
-        {
-            HitFade(m_spriteCollisionEffectFront);
-            m_hitFlashRun ??= ReserveRoutine();
-        }
-        if (m_textHP != null)
-        {
-            TextPulse(m_textHP.Transform);
-            m_textPulseRun ??= ReserveRoutine();
-        }
+        MakeHitParts();
         SetHp();
         ApplyPictureTint();
         ApplyTextColor();
@@ -319,6 +310,36 @@ public abstract class GameDrawnBrick : GameBrickItem
     }
 
     // ---- showing and hiding ----
+
+    // an item's ring still swelling would go on over the next brick
+    internal override bool CanReuse() => m_animReduceHpEffect is not { IsPlaying: true };
+
+    // a splash flash cut short by the removal leaves the outline shown; it would crackle over the next brick
+    internal override void PrepareForReuse() => m_splashLightningEffect?.GameObject.SetActive(false);
+
+    internal override void MakeParts()
+    {
+        m_splashLightningEffect?.Reserve(GameBrickShape.MostOutlinePoints);
+        MakeHitParts();
+        m_squashFade ??= MakeSquash(m_transRoot, m_curveMoveDown);
+        m_squash ??= ReserveRoutine();
+        m_appearFade ??= new FloatFade(0f, 1f, AppearTime, 0f, EASING_TYPE.linear, null, SetAppearAlpha);
+        m_appear ??= ReserveRoutine();
+    }
+
+    private void MakeHitParts()
+    {
+        if (m_spriteCollisionEffectFront != null)
+        {
+            HitFade(m_spriteCollisionEffectFront);
+            m_hitFlashRun ??= ReserveRoutine();
+        }
+        if (m_textHP != null)
+        {
+            TextPulse(m_textHP.Transform);
+            m_textPulseRun ??= ReserveRoutine();
+        }
+    }
 
     protected override void OnEnabled() => ResetEffects();
 
