@@ -56,6 +56,7 @@ public sealed partial class GameEffectManager : Behaviour
                 shot.GameObject.SetActive(false);
                 Release(Adopt(shot, template));
             }
+        MakeDropsAhead();
     }
 
     private EffectOneShot Adopt(EffectOneShot shot, string template)

@@ -310,6 +310,31 @@ public sealed class BallCountTests : IDisposable
     public void AnAddBallPickupBringsItsNumberOfBalls(BUFF_TYPE type, int count) =>
         Assert.Equal(count, GameBuffData.GetAddBallCount(type));
 
+    // A pickup's drop is kept for a later pickup once its balls have joined: one still falling or sliding is never
+    // handed out again, and one handed out again shows the later pickup and brings its balls.
+    [Fact]
+    public void APickupsDropIsShownForAnotherPickupOnlyOnceItsBallsHaveJoined()
+    {
+        m_f.Shoot(new Vector3(1f, 0f, 0f));
+        Assert.True(m_f.T.Run.RunUntil(() => Manager.m_isArriveBall, 600));
+        var drops = m_f.Effects.m_listBuffAddBall;
+        Manager.AddBuffBall(new GameBuffData(5, 8, BUFF_TYPE.ADD_BALL_2));
+        Manager.AddBuffBall(new GameBuffData(6, 8, BUFF_TYPE.ADD_BALL_1));
+        var (first, second) = (drops[0], drops[1]);
+        Assert.NotSame(first, second);
+        Assert.True(m_f.T.Run.RunUntil(() => drops.Count == 0, 600));
+        Assert.Equal(53, Manager.TotalBallCount);
+
+        Manager.AddBuffBall(new GameBuffData(5, 8, BUFF_TYPE.ADD_BALL_3));
+        var again = Assert.Single(drops);
+        Assert.Contains(again, new[] { first, second });
+        Assert.True(again.GameObject.ActiveInHierarchy);
+        Assert.Equal(BUFF_TYPE.ADD_BALL_3, again.type);
+        Assert.True(m_f.T.Run.RunUntil(() => drops.Count == 0, 600));
+        Assert.Equal(56, Manager.TotalBallCount);
+        Assert.False(again.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void AnAddBallPickupTouchedBeforeAnyLandingWaitsForTheFirstLanding()
     {
