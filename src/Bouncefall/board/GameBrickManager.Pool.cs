@@ -40,6 +40,8 @@ public sealed partial class GameBrickManager
                     queued[template] = queued.GetValueOrDefault(template) + 1;
         int row = Math.Max(1, MapX) * RowsMadeAhead;
         ReserveForCells(Math.Max(1, MapX) * Math.Max(1, MapY), row);
+        m_advance ??= new BoardAdvance(this);
+        m_advanceRun ??= ReserveRoutine();
         var wanted = new Dictionary<string, int>(onBoard);
         foreach (var (template, count) in queued)
             wanted[template] = wanted.GetValueOrDefault(template) + Math.Min(count, row);

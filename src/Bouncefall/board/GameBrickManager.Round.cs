@@ -52,9 +52,9 @@ public sealed partial class GameBrickManager
     private sealed class BoardAdvance(GameBrickManager board) : IEnumerator
     {
         private readonly BoardWait m_removeBuff = new(board.CheckRemoveBuff, s_removeBuffWait);
-        private Routine? m_removeBuffRun;
+        private Routine? m_removeBuffRun = board.ReserveRoutine();
         private readonly BoardWait m_moveDown = new(board.MoveDownBlock, s_moveDownWait);
-        private Routine? m_moveDownRun;
+        private Routine? m_moveDownRun = board.ReserveRoutine();
         private int m_step = 3;
 
         public object? Current { get; private set; }

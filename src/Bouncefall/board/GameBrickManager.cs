@@ -151,6 +151,20 @@ public sealed partial class GameBrickManager : Behaviour
         return count;
     }
 
+    /// <summary>The balls that the add-ball pickups on the board and still queued would add, were every one taken.</summary>
+    public static int CountBuffBallsToCome()
+    {
+        int balls = 0;
+        foreach (var tile in Tiles)
+            if (tile is GameBuffData buff)
+                balls += GameBuffData.GetAddBallCount(buff.type);
+        foreach (var line in Data.Ingame.m_arrayLineTiles)
+            for (int i = line.current; i < line.arrayTiles.Length; i++)
+                if (line.arrayTiles[i] is GameBuffData buff)
+                    balls += GameBuffData.GetAddBallCount(buff.type);
+        return balls;
+    }
+
     /// <summary>Brick records still waiting in the column queues.</summary>
     public int CountBricksInQueue()
     {

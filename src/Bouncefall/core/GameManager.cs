@@ -47,6 +47,17 @@ public sealed class GameManager : Behaviour
 
     private static SoundManager Sound => SoundManager.Instance;
 
+    // the timers and the round's end are made with the manager rather than at their first use in play
+    protected override void OnCreated()
+    {
+        m_speedUp = new DelayedCall(s_speedUpWait, SpeedUpNow);
+        m_speedUpRun = ReserveRoutine();
+        m_retrieveGuide = new DelayedCall(s_retrieveGuideWait, ShowRetrieveGuide);
+        m_retrieveGuideRun = ReserveRoutine();
+        m_nextRound = new NextRound(this);
+        m_nextRoundRun = ReserveRoutine();
+    }
+
     protected override void OnEnabled()
     {
         Controller.Ingame.m_eventChangeGameState.Add(ChangeGameState);
@@ -234,7 +245,7 @@ public sealed class GameManager : Behaviour
     private sealed class NextRound(GameManager game) : IEnumerator
     {
         private readonly WaitEffect m_wait = new(game);
-        private Routine? m_waitRun;
+        private Routine? m_waitRun = game.ReserveRoutine();
         private int m_step = 2;
 
         public object? Current { get; private set; }

@@ -304,6 +304,9 @@ public sealed class TranslatedLabel : Behaviour
         m_text = text;
         m_key = key;
         m_shownValue = null;
+        // wrapped now, while it is built, rather than when it first shows in play
+        m_refresh ??= Refresh;
+        Refresh();
     }
 
     protected override void OnEnabled()

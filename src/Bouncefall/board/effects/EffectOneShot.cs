@@ -22,9 +22,16 @@ public sealed class EffectOneShot : Behaviour
     /// <summary>The template it was made from, for the pool.</summary>
     public string m_template = "";
 
-    private Life? m_life;
-    private Routine? m_lifeRun;
+    // made with the behaviour: an effect made ahead plays its first life without making them
+    private readonly Life m_life;
+    private Routine m_lifeRun;
     private bool m_playing;
+
+    public EffectOneShot()
+    {
+        m_life = new Life(this);
+        m_lifeRun = ReserveRoutine();
+    }
 
     protected override void OnEnabled()
     {
@@ -33,7 +40,6 @@ public sealed class EffectOneShot : Behaviour
         if (m_playing)
             return;
         m_playing = true;
-        m_life ??= new Life(this);
         m_lifeRun = RestartRoutine(m_lifeRun, m_life.Begin());
     }
 

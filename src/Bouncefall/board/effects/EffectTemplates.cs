@@ -10,13 +10,13 @@ namespace Bouncefall;
 public static class EffectTemplates
 {
     /// <summary>
-    /// The one-shot effects of hits and removals, each as many times as a game makes ahead of play: the numbers and
-    /// hearts of two bricks, one of every other kind.
+    /// The one-shot effects of hits and removals, each as many times as a game makes ahead of play: the numbers of four
+    /// bricks broken within a second, with their hearts or pieces, and one of every event's.
     /// </summary>
     public static readonly string[] MadeAhead =
     [
-        "EffectScore", "EffectScore", "EffectHeartExplosion", "EffectHeartExplosion",
-        .. EffectLook.Explosions.Select(e => e.template),
+        .. Enumerable.Repeat("EffectScore", 4), .. Enumerable.Repeat("EffectHeartExplosion", 3),
+        .. EffectLook.Explosions.SelectMany(e => Enumerable.Repeat(e.template, 2)),
         "EffectBrickExplosionForce", "EffectBoom", "EffectMissileExplosion", "EffectBoomLine", "EffectBoomCross", "EffectOpenKey",
     ];
 
