@@ -233,9 +233,11 @@ public sealed partial class GameBallManager : Behaviour
             ball = m_spareBalls.Pop() is { GameObject.IsDestroyed: false } spare ? spare : null;
         if (ball != null)
         {
-            // as a new one would be: last among the balls
+            // as a new one is: last among the balls, and created and enabled there before it is bound, so that it
+            // also lets go of what it binds when it is destroyed
             go = ball.GameObject;
             go.Transform.SetParent(m_transRootBall, false);
+            go.SetActive(true);
         }
         else
         {
