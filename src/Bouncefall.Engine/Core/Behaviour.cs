@@ -112,6 +112,19 @@ public abstract class Behaviour
     /// </summary>
     public Routine RestartRoutine(Routine? previous, IEnumerator routine) => GameObject.Host.Routines.Restart(this, previous, routine);
 
+    /// <summary>
+    /// A finished routine of this behaviour's that has never run, to pass to <see cref="RestartRoutine"/> later: made
+    /// while an object is set up, so that the first run of a routine it starts over and over allocates nothing either.
+    /// </summary>
+    public Routine ReserveRoutine()
+    {
+        m_routines ??= new List<Routine>(4);
+        return new Routine(this, null) { IsDone = true };
+    }
+
+    /// <summary>Makes room for <paramref name="count"/> routines of this behaviour running at once.</summary>
+    public void ReserveRoutines(int count) => (m_routines ??= new List<Routine>()).EnsureCapacity(count);
+
     public void StopRoutine(Routine? routine)
     {
         if (routine != null && routine.Owner == this)

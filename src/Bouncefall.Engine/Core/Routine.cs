@@ -29,6 +29,8 @@ public sealed class Routine
     internal bool Listed;
     /// <summary>Its place in the scheduler's list while listed; only appends happen between two compactions.</summary>
     internal int ListIndex;
+    /// <summary>True while the list of routines waiting for a physics step holds it, done or not.</summary>
+    internal bool InPhysicsList;
 
     /// <summary>True once the routine has finished or has been stopped.</summary>
     public bool IsDone { get; internal set; }

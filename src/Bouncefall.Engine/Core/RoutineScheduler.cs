@@ -17,6 +17,9 @@ public sealed class RoutineScheduler
 
     public int Count => m_routines.Count;
 
+    /// <summary>Makes room for <paramref name="running"/> routines at once, so that as many starting allocate nothing.</summary>
+    public void Reserve(int running) => m_routines.EnsureCapacity(running);
+
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
         if (!owner.GameObject.ActiveInHierarchy)
@@ -33,8 +36,8 @@ public sealed class RoutineScheduler
     /// </summary>
     internal Routine Restart(Behaviour owner, Routine? previous, IEnumerator body)
     {
-        // one that last waited for a physics step may still sit in that step's list
-        if (previous == null || !previous.IsDone || previous.Kind == Routine.WaitKind.PhysicsStep
+        // one stopped while it waited for a physics step still sits in that step's list until the step has run
+        if (previous == null || !previous.IsDone || previous.InPhysicsList
             || previous.Owner != owner || !owner.GameObject.ActiveInHierarchy)
             return Start(owner, body);
         // finished this frame and not compacted yet: its old place is skipped, and it runs from the end like a new one
@@ -107,14 +110,21 @@ public sealed class RoutineScheduler
         for (int i = 0; i < m_physicsResuming.Count; i++)
         {
             var r = m_physicsResuming[i];
+            r.InPhysicsList = false;
             if (r.IsDone || r.Kind != Routine.WaitKind.PhysicsStep)
                 continue;
             if (r.LastPhysicsStep < step)
                 Step(r);
             else
-                m_physicsWaiting.Add(r);
+                WaitForPhysics(r);
         }
         m_physicsResuming.Clear();
+    }
+
+    private void WaitForPhysics(Routine r)
+    {
+        r.InPhysicsList = true;
+        m_physicsWaiting.Add(r);
     }
 
     /// <summary>Resumes the routines whose waits are over; a routine steps at most once a frame.</summary>
@@ -199,7 +209,7 @@ public sealed class RoutineScheduler
                 break;
             case WaitPhysicsStep:
                 r.Kind = Routine.WaitKind.PhysicsStep;
-                m_physicsWaiting.Add(r);
+                WaitForPhysics(r);
                 break;
             case WaitUntil w:
                 r.Kind = Routine.WaitKind.Condition;

@@ -72,6 +72,9 @@ public sealed class Transform
 
     public Transform? Parent => m_parent;
     public int ChildCount => m_children.Count;
+
+    /// <summary>Makes room for <paramref name="count"/> children, so that filling up to them allocates nothing.</summary>
+    public void ReserveChildren(int count) => m_children.EnsureCapacity(count);
     public Transform GetChild(int index) => m_children[index];
     public IReadOnlyList<Transform> Children => m_children;
 

@@ -7,6 +7,8 @@ public sealed class BoxCollider : Collider
 {
     private Vector2 m_size = Vector2.One;
 
+    public BoxCollider() => ReserveCorners(4);
+
     /// <summary>Width and height in local units.</summary>
     public Vector2 Size
     {

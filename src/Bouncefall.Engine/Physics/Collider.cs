@@ -39,6 +39,15 @@ public abstract class Collider : Behaviour
     {
     }
 
+    /// <summary>Makes the world shape's arrays for a polygon of <paramref name="corners"/> points now rather than at its first step.</summary>
+    private protected void ReserveCorners(int corners)
+    {
+        if (m_points.Length >= corners)
+            return;
+        m_points = new Vector2[corners];
+        m_normals = new Vector2[corners];
+    }
+
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector2 Offset
     {

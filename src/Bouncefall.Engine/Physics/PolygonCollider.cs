@@ -10,16 +10,19 @@ public sealed class PolygonCollider : Collider
 {
     private Vector2[] m_local = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
 
-    /// <summary>The corner points in local space; setting copies them.</summary>
+    public PolygonCollider() => ReserveCorners(m_local.Length);
+
+    /// <summary>The corner points in local space; setting copies them, into the collider's own array while the count stays.</summary>
     public IReadOnlyList<Vector2> Points
     {
         get => m_local;
         set
         {
-            var copy = new Vector2[value.Count];
-            for (int i = 0; i < copy.Length; i++)
-                copy[i] = value[i];
-            m_local = copy;
+            if (m_local.Length != value.Count)
+                m_local = new Vector2[value.Count];
+            for (int i = 0; i < m_local.Length; i++)
+                m_local[i] = value[i];
+            ReserveCorners(m_local.Length);
             ShapeChanged();
         }
     }

@@ -41,10 +41,20 @@ public static class BallSkin
     public static Picture? GetIcon()
     {
         var ball = GetBall();
-        if (ball == null || Resources.LoadPicture(SpriteManager.GetBallIconPath(ball.index)) == null)
+        if (ball == null)
             return null;
-        return SpriteManager.GetBallIcon(ball.index);
+        var store = Host.Current?.Resources;
+        if (store != null && store == t_iconStore && ball.index == t_iconIndex)
+            return t_icon;
+        var icon = Resources.LoadPicture(SpriteManager.GetBallIconPath(ball.index)) == null ? null : SpriteManager.GetBallIcon(ball.index);
+        (t_iconStore, t_iconIndex, t_icon) = (store, ball.index, icon);
+        return icon;
     }
+
+    // the icon last looked up, with the resources and the ball it is of: every ball asks for it at every round's check
+    [ThreadStatic] private static ResourceStore? t_iconStore;
+    [ThreadStatic] private static int t_iconIndex;
+    [ThreadStatic] private static Picture? t_icon;
 
     public static Picture? GetSplashIcon() => Resources.LoadPicture(SplashPicturePath);
 

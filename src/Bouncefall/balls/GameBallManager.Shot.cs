@@ -45,7 +45,8 @@ public sealed partial class GameBallManager
         m_direction = GetDirection(target);
         m_isCollectComplete = false;
         StopShot();
-        m_routineShot = StartRoutine(CoShotBall());
+        m_shotStream ??= new ShotStream(this);
+        m_routineShot = m_shotStreamRun = RestartRoutine(m_shotStreamRun, m_shotStream.Begin());
     }
 
     public void StopShot()
@@ -54,27 +55,65 @@ public sealed partial class GameBallManager
         m_routineShot = null;
     }
 
-    /// <summary>The first ball leaves on the release, the rest every six physics steps along the same line.</summary>
-    private IEnumerator CoShotBall()
+    /// <summary>
+    /// The first ball leaves on the release, the rest every six physics steps along the same line. One is kept and
+    /// begun again at each release; it steps like an iterator that fires a ball and then yields six physics waits.
+    /// </summary>
+    private sealed class ShotStream(GameBallManager manager) : IEnumerator
     {
-        while (true)
+        private int m_waitsLeft;
+        private bool m_done = true;
+
+        public object? Current { get; private set; }
+
+        public ShotStream Begin()
         {
-            if (m_queueWaitBalls.Count == 0)
-            {
-                m_transdummyStartBall.GameObject.SetActive(false);
-                m_routineShot = null;
-                yield break;
-            }
-            var ball = m_queueWaitBalls.Dequeue();
-            StopMove(ball);
-            ball.Transform.Position = m_startBallPosi;
-            AddBall(ball, BALL_BELONG.SHOT);
-            ball.ShotBall(m_direction, m_isSpeedUp ? m_speed * 2f : m_speed);
-            if (!m_isArriveBall)
-                ChangeBallCount();
-            for (int i = 0; i < ShotIntervalSteps; i++)
-                yield return WaitPhysicsStep.Instance;
+            m_waitsLeft = 0;
+            m_done = false;
+            Current = null;
+            return this;
         }
+
+        public bool MoveNext()
+        {
+            if (m_done)
+                return false;
+            if (m_waitsLeft > 0)
+            {
+                m_waitsLeft--;
+                return true;
+            }
+            if (!manager.FireNextBall())
+            {
+                m_done = true;
+                Current = null;
+                return false;
+            }
+            m_waitsLeft = ShotIntervalSteps - 1;
+            Current = WaitPhysicsStep.Instance;
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    /// <summary>Fires the next waiting ball; when none is left, ends the stream and hides the launch ball.</summary>
+    private bool FireNextBall()
+    {
+        if (m_queueWaitBalls.Count == 0)
+        {
+            m_transdummyStartBall.GameObject.SetActive(false);
+            m_routineShot = null;
+            return false;
+        }
+        var ball = m_queueWaitBalls.Dequeue();
+        StopMove(ball);
+        ball.Transform.Position = m_startBallPosi;
+        AddBall(ball, BALL_BELONG.SHOT);
+        ball.ShotBall(m_direction, m_isSpeedUp ? m_speed * 2f : m_speed);
+        if (!m_isArriveBall)
+            ChangeBallCount();
+        return true;
     }
 
     public void SpeedUp()

@@ -58,6 +58,9 @@ public sealed partial class GameBallManager : Behaviour
     public readonly Queue<GameBallItem> m_queueArriveBalls = new();
 
     private Routine? m_routineShot;
+    // the release's stream of balls reuses its body and routine
+    private ShotStream? m_shotStream;
+    private Routine? m_shotStreamRun;
     private Routine? m_routineArriveEffect;
     private Action<BallGatherMove>? m_onGathered;
     private Action<BUFF_TYPE>? m_onSumAddBall;
@@ -67,6 +70,11 @@ public sealed partial class GameBallManager : Behaviour
     private Routine? m_routineSplashEffect;
     private Routine? m_routineChangeOriginBall;
     private bool m_isInit;
+    private Action<GameBallItem, float>? m_onCollisionEnd;
+    private Action<GameBallItem>? m_onCollisionSawtooth;
+    // balls that the level's add-ball pickups can bring, made hidden when it starts and taken in place of new ones
+    private readonly Stack<GameBallItem> m_spareBalls = new();
+    private EngineTransform? m_transSpareBalls;
 
     /// <summary>The launch point of the next shot.</summary>
     public Vector3 GetStartBallPosi => m_startBallPosi;
@@ -109,10 +117,43 @@ public sealed partial class GameBallManager : Behaviour
         m_ballLine.ChangeDistance();
 
         SetWaitBall();
+        MakeBallsAhead();
+        m_shotStream ??= new ShotStream(this);
+        m_shotStreamRun ??= ReserveRoutine();
         ChangeBall();
         ShowStartBall();
         m_transdummyArriveBall.GameObject.SetActive(false);
         m_objEffectChangeOriginBall.SetActive(false);
+    }
+
+    /// <summary>
+    /// Makes, hidden under a holder never shown, a ball for each that the level's add-ball pickups can still add, so
+    /// that a pickup's balls joining in play take made ones.
+    /// </summary>
+    private void MakeBallsAhead()
+    {
+        int count = GameBrickManager.CountBuffBallsToCome();
+        if (m_spareBalls.Count >= count)
+            return;
+        if (m_transSpareBalls == null)
+        {
+            var holder = new GameObject("SpareBalls", Transform);
+            holder.SetActive(false);
+            m_transSpareBalls = holder.Transform;
+        }
+        while (m_spareBalls.Count < count && Templates.Instantiate(m_objBall, m_transSpareBalls) is { } go)
+        {
+            if (go.GetComponent<GameBallItem>() is not { } ball)
+            {
+                GameObject.Destroy(go);
+                return;
+            }
+            go.SetActive(false);
+            MakeBallParts(ball);
+            m_spareBalls.Push(ball);
+        }
+        // the pickups' balls land with the shot's: each gathers on its own routine
+        ReserveRoutines(GetShotBallCount() + count + 8);
     }
 
     public void SetFirst() => SetReady();
@@ -177,16 +218,39 @@ public sealed partial class GameBallManager : Behaviour
             GameObject.Destroy(m_queueWaitBalls.Dequeue().GameObject);
     }
 
+    /// <summary>A ball's gathering move, made with it rather than at its first landing in play.</summary>
+    private void MakeBallParts(GameBallItem ball)
+    {
+        ball.m_gatherMove ??= new BallGatherMove(ball, m_onGathered ??= OnGathered);
+        ball.m_gatherRoutine ??= ReserveRoutine();
+    }
+
     private GameBallItem? GetNewBall()
     {
-        var go = Templates.Instantiate(m_objBall, m_transRootBall);
-        var ball = go?.GetComponent<GameBallItem>();
-        if (ball == null)
+        GameObject? go;
+        GameBallItem? ball = null;
+        while (ball == null && m_spareBalls.Count > 0)
+            ball = m_spareBalls.Pop() is { GameObject.IsDestroyed: false } spare ? spare : null;
+        if (ball != null)
         {
-            GameObject.Destroy(go);
-            return null;
+            // as a new one is: last among the balls, and created and enabled there before it is bound, so that it
+            // also lets go of what it binds when it is destroyed
+            go = ball.GameObject;
+            go.Transform.SetParent(m_transRootBall, false);
+            go.SetActive(true);
         }
-        ball.Init(CallbackOnCollisionEnd, CallbackOnCollisionSawtooth);
+        else
+        {
+            go = Templates.Instantiate(m_objBall, m_transRootBall);
+            ball = go?.GetComponent<GameBallItem>();
+            if (ball == null)
+            {
+                GameObject.Destroy(go);
+                return null;
+            }
+        }
+        ball.Init(m_onCollisionEnd ??= CallbackOnCollisionEnd, m_onCollisionSawtooth ??= CallbackOnCollisionSawtooth);
+        MakeBallParts(ball);
         go!.SetActive(false);
         go.Transform.LocalPosition = Vector3.Zero;
         return ball;

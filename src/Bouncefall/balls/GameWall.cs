@@ -26,7 +26,15 @@ public sealed class GameWall : Behaviour
     {
         if (m_objCollisionEffect == null && GetComponent<BoxCollider>() is { } box)
             m_objCollisionEffect = BuildFlash(box);
+        // made with the wall rather than at its first hit in play
+        if (m_objCollisionEffect != null)
+        {
+            m_flash = NewFlash(m_objCollisionEffect);
+            m_flashRun = ReserveRoutine();
+        }
     }
+
+    private WallFlash NewFlash(GameObject effect) => new(effect, m_wait, () => m_routineFlash = null);
 
     private GameObject BuildFlash(BoxCollider box)
     {
@@ -69,7 +77,7 @@ public sealed class GameWall : Behaviour
         if (m_objCollisionEffect == null || m_routineFlash != null)
             return;
         if (m_flash == null || m_flash.Effect != m_objCollisionEffect)
-            m_flash = new WallFlash(m_objCollisionEffect, m_wait, () => m_routineFlash = null);
+            m_flash = NewFlash(m_objCollisionEffect);
         m_routineFlash = m_flashRun = RestartRoutine(m_flashRun, m_flash.Begin());
     }
 }

@@ -104,9 +104,9 @@ public static class BrickLook
 
     public static Picture? LoadShadow(BRICK_SHAPE shape) => BrickPictures.Current.Shadow(shape);
 
-    public static Picture? LoadEvent(BRICK_EVENT_TYPE type) => Resources.LoadPicture(SpriteManager.GetBrickEventPath(type));
+    public static Picture? LoadEvent(BRICK_EVENT_TYPE type) => BrickPictures.Current.Event(type);
 
-    public static Picture? LoadBuff(BUFF_TYPE type) => Resources.LoadPicture(SpriteManager.GetBuffPath(type));
+    public static Picture? LoadBuff(BUFF_TYPE type) => BrickPictures.Current.Buff(type);
 
     // ---- shapes ----
 

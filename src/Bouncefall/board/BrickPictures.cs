@@ -3,13 +3,16 @@ using Bouncefall.Engine;
 namespace Bouncefall;
 
 /// <summary>
-/// The bricks' pictures of one theme, looked up all at once the first time a brick asks for one, so that a brick
-/// changing colour in play neither builds a path nor reads a file header.
+/// The bricks' pictures of one theme, with the event marks and the pickups, looked up all at once the first time a
+/// brick asks for one, so that a brick changing colour in play, or any placed again, neither builds a path nor reads
+/// a file header.
 /// </summary>
 public sealed class BrickPictures
 {
     private const int Shapes = (int)BRICK_SHAPE.bomb + 1;
     private const int Colors = (int)BRICK_COLOR_TYPE.MAX;
+    private const int Events = (int)BRICK_EVENT_TYPE.saw_left + 1;
+    private const int Buffs = (int)BUFF_TYPE.MOVE_LEFT_DOWN + 1;
 
     [ThreadStatic] private static BrickPictures? t_current;
 
@@ -18,6 +21,8 @@ public sealed class BrickPictures
     private readonly Picture?[] m_bricks = new Picture?[Shapes * Colors];
     private readonly Picture?[] m_splashes = new Picture?[Shapes];
     private readonly Picture?[] m_shadows = new Picture?[Shapes];
+    private readonly Picture?[] m_events = new Picture?[Events];
+    private readonly Picture?[] m_buffs = new Picture?[Buffs];
 
     private BrickPictures(ResourceStore store, MAP_THEME_TYPE theme)
     {
@@ -31,6 +36,10 @@ public sealed class BrickPictures
             m_splashes[s] = SpriteManager.GetSplashPath(shape) is { } splash ? store.LoadPicture(splash) : null;
             m_shadows[s] = store.LoadPicture(SpriteManager.GetBrickShadowPath(shape));
         }
+        for (int e = 0; e < Events; e++)
+            m_events[e] = store.LoadPicture(SpriteManager.GetBrickEventPath((BRICK_EVENT_TYPE)e));
+        for (int b = 0; b < Buffs; b++)
+            m_buffs[b] = store.LoadPicture(SpriteManager.GetBuffPath((BUFF_TYPE)b));
     }
 
     /// <summary>The pictures of the running game's resources and its player's theme.</summary>
@@ -55,6 +64,12 @@ public sealed class BrickPictures
 
     public Picture? Splash(BRICK_SHAPE shape) =>
         (uint)shape < Shapes ? m_splashes[(int)shape] : SpriteManager.GetSplashPath(shape) is { } p ? m_store.LoadPicture(p) : null;
+
+    public Picture? Event(BRICK_EVENT_TYPE type) =>
+        (uint)type < Events ? m_events[(int)type] : m_store.LoadPicture(SpriteManager.GetBrickEventPath(type));
+
+    public Picture? Buff(BUFF_TYPE type) =>
+        (uint)type < Buffs ? m_buffs[(int)type] : m_store.LoadPicture(SpriteManager.GetBuffPath(type));
 
     public Picture? Shadow(BRICK_SHAPE shape) =>
         (uint)shape < Shapes ? m_shadows[(int)shape] : m_store.LoadPicture(SpriteManager.GetBrickShadowPath(shape));

@@ -12,6 +12,11 @@ public abstract class GameBrickItem : Behaviour
 {
     public BaseBrickData? m_brickData;
     public Action<BaseBrickData>? m_actionCollisionBlock;
+    /// <summary>The board's slide of this object to its cell, kept for every round's move down.</summary>
+    internal TimedMove? m_moveDown;
+    internal Routine? m_moveDownRun;
+    /// <summary>The template the object was made from: the board hands it, once its brick is gone, to one of the same.</summary>
+    internal string? m_template;
 
     /// <summary>Binds the object to its brick and draws it.</summary>
     public virtual void SetData(BaseBrickData brickData, Action<BaseBrickData>? actionCollisionBlock)
@@ -61,7 +66,27 @@ public abstract class GameBrickItem : Behaviour
         _ => null,
     };
 
-    /// <summary>A new object for the brick from its kind's template; brick objects are never pooled.</summary>
-    public static GameBrickItem? GetGameBrick(BaseBrickData brick) =>
-        GetGameBrickTemplate(brick) is { } name ? Templates.Instantiate(name)?.GetComponent<GameBrickItem>() : null;
+    /// <summary>A new object of a brick template, under a parent.</summary>
+    internal static GameBrickItem? Make(string template, Transform? parent)
+    {
+        var item = Templates.Instantiate(template, parent)?.GetComponent<GameBrickItem>();
+        if (item != null)
+            item.m_template = template;
+        return item;
+    }
+
+    /// <summary>
+    /// Whether the object, its brick gone, can be handed to another: nothing it made in its life still plays or hangs
+    /// from it.
+    /// </summary>
+    internal virtual bool CanReuse() => true;
+
+    /// <summary>Makes, with the object, what its reactions keep for its whole life, so that its first ones make nothing.</summary>
+    internal virtual void MakeParts() { }
+
+    /// <summary>
+    /// Puts back, while it is hidden, what a life may leave behind that neither showing it again nor binding it to a
+    /// brick sets: handed out, it must be what a new object would be.
+    /// </summary>
+    internal virtual void PrepareForReuse() { }
 }

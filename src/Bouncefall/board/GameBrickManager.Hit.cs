@@ -182,7 +182,7 @@ public sealed partial class GameBrickManager
         if (GetBuffItem(buff) is not { } item)
             return;
         if (item.IsActiveAndEnabled)
-            item.ShowHideEffect(() => ReturnBuffItem(item));
+            item.ShowHideEffect(m_returnBuffItem ??= ReturnBuffItem);
         else
             ReturnBuffItem(item);
     }

@@ -13,6 +13,12 @@ public sealed partial class GameBrickManager
     /// <summary>Seconds the board takes to slide one row down.</summary>
     public const float MoveDownTime = 0.5f;
 
+    private static readonly WaitSeconds s_removeBuffWait = new(RemoveBuffWait);
+    private static readonly WaitSeconds s_moveDownWait = new(MoveDownTime);
+    // the board's advance reuses its body and routine every round
+    private BoardAdvance? m_advance;
+    private Routine? m_advanceRun;
+
     /// <summary>Ends the round and starts the board advance; when it is done the state becomes CHECK.</summary>
     public void SetNextRound()
     {
@@ -21,24 +27,115 @@ public sealed partial class GameBrickManager
         Data.Ingame.m_listAddtiveLaserBuff.Clear();
         foreach (var brick in Data.Ingame.m_listMissionBrick)
             brick.prevHp = brick.hp;
-        DestroyRemovedObjects();
-        StartRoutine(WaitArriveBall());
+        RecycleRemovedObjects();
+        StartAdvance();
         m_listLightningTarget.Clear();
     }
 
-    private IEnumerator WaitArriveBall()
+    private void StartAdvance()
     {
-        yield return CheckRemoveBuff();
-        MoveDownBlockData();
-        CreateNewTopBlock();
-        RemoveEndlineBuff();
-        yield return MoveDownBlock();
-        if (Data.Ingame.m_state != GAME_STATE.CLEAR)
-            Controller.Ingame.ChangeState(GAME_STATE.CHECK);
+        // a second round end while the board still moves runs its own advance beside it, as it always did
+        if (m_advanceRun is { IsDone: false })
+        {
+            StartRoutine(new BoardAdvance(this).Begin());
+            return;
+        }
+        m_advance ??= new BoardAdvance(this);
+        m_advanceRun = RestartRoutine(m_advanceRun, m_advance.Begin());
     }
 
-    /// <summary>Pickups a ball triggered this round fade out before the board moves.</summary>
-    private IEnumerator CheckRemoveBuff()
+    /// <summary>
+    /// The board's advance: the triggered pickups fade, the records move down and the new row comes in, the objects
+    /// slide, and the round goes on to its check. It steps like an iterator that yields the routines of the fade and
+    /// of the slide in turn.
+    /// </summary>
+    private sealed class BoardAdvance(GameBrickManager board) : IEnumerator
+    {
+        private readonly BoardWait m_removeBuff = new(board.CheckRemoveBuff, s_removeBuffWait);
+        private Routine? m_removeBuffRun = board.ReserveRoutine();
+        private readonly BoardWait m_moveDown = new(board.MoveDownBlock, s_moveDownWait);
+        private Routine? m_moveDownRun = board.ReserveRoutine();
+        private int m_step = 3;
+
+        public object? Current { get; private set; }
+
+        public BoardAdvance Begin()
+        {
+            m_step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (m_step)
+            {
+                case 0:
+                    m_step = 1;
+                    Current = m_removeBuffRun = board.RestartRoutine(m_removeBuffRun, m_removeBuff.Begin());
+                    return true;
+                case 1:
+                    m_step = 2;
+                    board.MoveDownBlockData();
+                    board.CreateNewTopBlock();
+                    board.RemoveEndlineBuff();
+                    Current = m_moveDownRun = board.RestartRoutine(m_moveDownRun, m_moveDown.Begin());
+                    return true;
+                case 2:
+                    m_step = 3;
+                    Current = null;
+                    if (Data.Ingame.m_state != GAME_STATE.CLEAR)
+                        Controller.Ingame.ChangeState(GAME_STATE.CHECK);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    /// <summary>A step of the board's that may leave something playing, and then a wait while it plays.</summary>
+    private sealed class BoardWait(Func<bool> act, WaitSeconds wait) : IEnumerator
+    {
+        private int m_step = 2;
+
+        public object? Current { get; private set; }
+
+        public BoardWait Begin()
+        {
+            m_step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (m_step)
+            {
+                case 0:
+                    m_step = 1;
+                    if (!act())
+                    {
+                        m_step = 2;
+                        return false;
+                    }
+                    Current = wait;
+                    return true;
+                case 1:
+                    m_step = 2;
+                    Current = null;
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    /// <summary>Pickups a ball triggered this round fade out before the board moves; true when any does.</summary>
+    private bool CheckRemoveBuff()
     {
         bool any = false;
         for (int y = 0; y < MapY; y++)
@@ -52,8 +149,7 @@ public sealed partial class GameBrickManager
                 }
             }
         }
-        if (any)
-            yield return new WaitSeconds(RemoveBuffWait);
+        return any;
     }
 
     /// <summary>
@@ -154,8 +250,8 @@ public sealed partial class GameBrickManager
                 RemoveBuffWithEffect(buff);
     }
 
-    /// <summary>Slides every object to its cell and gives it its per-round update.</summary>
-    private IEnumerator MoveDownBlock()
+    /// <summary>Slides every object to its cell and gives it its per-round update; true when anything moves.</summary>
+    private bool MoveDownBlock()
     {
         bool any = false;
         for (int y = 0; y < MapY; y++)
@@ -165,12 +261,12 @@ public sealed partial class GameBrickManager
                 switch (GetTile(x, y))
                 {
                     case BaseBrickData brick when GetBrickItem(brick) is { } item:
-                        MoveBlock(item, brick);
+                        MoveBlock(item.Transform, brick, ref item.m_moveDown, ref item.m_moveDownRun);
                         item.SetNextRound();
                         any = true;
                         break;
                     case GameBuffData buff when GetBuffItem(buff) is { } buffItem:
-                        MoveBlock(buffItem, buff);
+                        MoveBlock(buffItem.Transform, buff, ref buffItem.m_moveDown, ref buffItem.m_moveDownRun);
                         buffItem.SetNextRound();
                         any = true;
                         break;
@@ -178,14 +274,15 @@ public sealed partial class GameBrickManager
             }
         }
         Sound.PlayEffectSound(SFX.brickDown);
-        if (any)
-            yield return new WaitSeconds(MoveDownTime);
+        return any;
     }
 
-    private void MoveBlock(Behaviour item, GameTileData tile)
+    /// <summary>Slides a tile's object to its cell on the move the object keeps for it.</summary>
+    private void MoveBlock(Transform t, GameTileData tile, ref TimedMove? move, ref Routine? run)
     {
-        var t = item.Transform;
-        StartRoutine(Util.Move.MoveByTime(t, t.LocalPosition, GetCellPosition(tile.posiX, tile.posiY), false, MoveDownTime,
-            EASING_TYPE.easeOutBack, null));
+        // a slide still running (two round ends close together) is taken over: the later one set the place every frame
+        StopRoutine(run);
+        move ??= new TimedMove(t);
+        run = RestartRoutine(run, move.Begin(t.LocalPosition, GetCellPosition(tile.posiX, tile.posiY), MoveDownTime, EASING_TYPE.easeOutBack));
     }
 }

@@ -38,6 +38,9 @@ public sealed partial class GameBrickManager : Behaviour
     public Action<GameBuffData>? m_actionCollisionBuff;
     public int m_brickSoundCount;
     public int m_brickAppearEffectCount;
+    private Action<GameBuffItem>? m_returnBuffItem;
+    private Action<BaseBrickData>? m_onCollisionBrick;
+    private Action<GameBuffData>? m_onCollisionBuff;
 
     private static int MapX => Data.Ingame.mapX;
     private static int MapY => Data.Ingame.mapY;
@@ -63,6 +66,10 @@ public sealed partial class GameBrickManager : Behaviour
     {
         m_actionExplosionBrick = actionExplosionBrick;
         m_actionCollisionBuff = actionCollisionBuff;
+        // handed to every object placed, made once rather than at the first placing in play
+        m_onCollisionBrick ??= OnCollisionBrick;
+        m_onCollisionBuff ??= OnCollisionBuff;
+        m_returnBuffItem ??= ReturnBuffItem;
         int mapX = Math.Max(1, MapX);
         float scale = BaseColumns / mapX;
         m_transRootMap.LocalScale = new Vector3(scale, scale, 1f);
@@ -73,6 +80,7 @@ public sealed partial class GameBrickManager : Behaviour
         m_listLightningTarget.Clear();
         for (int y = 0; y < MapY; y++)
             SetBlockData(y);
+        MakeObjectsAhead();
     }
 
     /// <summary>Every column whose cell in row y is empty takes its next queued tile (which may be an empty cell).</summary>
@@ -125,13 +133,12 @@ public sealed partial class GameBrickManager : Behaviour
         Data.Ingame.m_listAddtiveLaserBuff.Clear();
     }
 
-    /// <summary>The level is being left: the hidden objects still waiting for the round end go now.</summary>
-    public void Release() => DestroyRemovedObjects();
-
-    private void DestroyRemovedObjects()
+    /// <summary>The level is being left: the hidden objects still waiting for the round end go now, and the pooled ones.</summary>
+    public void Release()
     {
         while (m_queueDetroyObject.Count > 0)
             GameObject.Destroy(m_queueDetroyObject.Dequeue());
+        DestroyPooledObjects();
     }
 
     /// <summary>Brick records on the board (multi-cell bricks once).</summary>
@@ -142,6 +149,20 @@ public sealed partial class GameBrickManager : Behaviour
             if (tile is BaseBrickData)
                 count++;
         return count;
+    }
+
+    /// <summary>The balls that the add-ball pickups on the board and still queued would add, were every one taken.</summary>
+    public static int CountBuffBallsToCome()
+    {
+        int balls = 0;
+        foreach (var tile in Tiles)
+            if (tile is GameBuffData buff)
+                balls += GameBuffData.GetAddBallCount(buff.type);
+        foreach (var line in Data.Ingame.m_arrayLineTiles)
+            for (int i = line.current; i < line.arrayTiles.Length; i++)
+                if (line.arrayTiles[i] is GameBuffData buff)
+                    balls += GameBuffData.GetAddBallCount(buff.type);
+        return balls;
     }
 
     /// <summary>Brick records still waiting in the column queues.</summary>
@@ -210,27 +231,27 @@ public sealed partial class GameBrickManager : Behaviour
 
     /// <summary>Places a brick's scene object in its cell, creating it from its kind's template when it has none.</summary>
     public void SetBrick(BaseBrickData brick, int posiX, int posiY, bool isAppearEffect) =>
-        PlaceBrick(brick, posiX, posiY, posiX, posiY, isAppearEffect, null);
+        PlaceBrick(brick, posiX, posiY, posiX, posiY, isAppearEffect, false);
 
     /// <summary>Places a brick whose object starts elsewhere (the row above the board), always fading in.</summary>
     public void SetBrick(BaseBrickData brick, int posiX, int posiY, int brickPosiX, int brickPosiY) =>
-        PlaceBrick(brick, posiX, posiY, brickPosiX, brickPosiY, true, string.Format(System.Globalization.CultureInfo.InvariantCulture, "brick_{0}/{1}", brick.x, brick.y));
+        PlaceBrick(brick, posiX, posiY, brickPosiX, brickPosiY, true, true);
 
-    private void PlaceBrick(BaseBrickData brick, int posiX, int posiY, int objectX, int objectY, bool isAppearEffect, string? newName)
+    private void PlaceBrick(BaseBrickData brick, int posiX, int posiY, int objectX, int objectY, bool isAppearEffect, bool isEntering)
     {
         brick.posiX = posiX;
         brick.posiY = posiY;
-        var item = GetBrickItem(brick) ?? GameBrickItem.GetGameBrick(brick);
+        var item = GetBrickItem(brick) ?? TakeBrickItem(brick);
         if (item == null)
             return;
-        if (newName != null && brick.brickItem == null)
-            item.GameObject.Name = newName;
+        if (isEntering && brick.brickItem == null)
+            item.GameObject.Name = EnteringName(brick);
         var t = item.Transform;
         t.SetParent(m_transRootBlock, false);
         t.LocalPosition = GetCellPosition(objectX, objectY);
         item.GameObject.SetActive(true);
         brick.brickItem = item;
-        item.SetData(brick, OnCollisionBrick);
+        item.SetData(brick, m_onCollisionBrick ??= OnCollisionBrick);
         if (isAppearEffect)
             item.AppearNewBlock();
     }
@@ -253,7 +274,7 @@ public sealed partial class GameBrickManager : Behaviour
         t.LocalPosition = GetCellPosition(objectX, objectY);
         item.GameObject.SetActive(true);
         buff.buffItem = item;
-        item.SetData(buff, OnCollisionBuff);
+        item.SetData(buff, m_onCollisionBuff ??= OnCollisionBuff);
     }
 
     private GameBuffItem? TakeBuffItem()
@@ -264,7 +285,7 @@ public sealed partial class GameBrickManager : Behaviour
             if (!pooled.GameObject.IsDestroyed)
                 return pooled;
         }
-        return Templates.Instantiate(GameBuffItem.TemplateName, m_transRootBlock)?.GetComponent<GameBuffItem>();
+        return TakeSpareBuffItem() ?? MakeBuffItem(m_transRootBlock);
     }
 
     /// <summary>Parks a pickup's object, hidden, for the next pickup that needs one.</summary>

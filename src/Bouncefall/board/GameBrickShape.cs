@@ -51,9 +51,33 @@ public static class GameBrickShape
     // a brick's picture asks for its outline at every change of colour
     private static readonly Dictionary<(int, int), (Vector2[] source, Vector2[] turned)> s_turned = new();
 
-    /// <summary>The collider's points relative to the brick's pivot: the outline lifted onto the cell.</summary>
-    public static Vector2[] GetColliderPoints(BRICK_SHAPE shape, BRICK_ROTATION_TYPE rotation) =>
-        Array.ConvertAll(GetOutline(shape, rotation), p => new Vector2(p.X, p.Y + Lift));
+    /// <summary>The collider's points relative to the brick's pivot: the outline lifted onto the cell, made once for each outline.</summary>
+    public static Vector2[] GetColliderPoints(BRICK_SHAPE shape, BRICK_ROTATION_TYPE rotation)
+    {
+        var outline = GetOutline(shape, rotation);
+        var lifted = t_lifted ??= new Dictionary<Vector2[], Vector2[]>(ReferenceEqualityComparer.Instance);
+        if (!lifted.TryGetValue(outline, out var points))
+            lifted[outline] = points = Lifted(outline);
+        return points;
+    }
+
+    private static Vector2[] Lifted(Vector2[] outline) => Array.ConvertAll(outline, p => new Vector2(p.X, p.Y + Lift));
+
+    // by the outline they lift, which the lookup above hands out the same each time
+    [ThreadStatic] private static Dictionary<Vector2[], Vector2[]>? t_lifted;
+
+    /// <summary>The most points of any one-cell outline: what a brick's splash outline is made ready for.</summary>
+    public static int MostOutlinePoints
+    {
+        get
+        {
+            int most = 4;
+            for (var shape = BRICK_SHAPE.square; shape <= BRICK_SHAPE.bomb; shape++)
+                for (var rotation = BRICK_ROTATION_TYPE.ROTATION_0; rotation <= BRICK_ROTATION_TYPE.ROTATION_270; rotation++)
+                    most = Math.Max(most, GetOutline(shape, rotation).Length);
+            return most;
+        }
+    }
 
     /// <summary>Where the number sits relative to the cell's centre: the table's place, else the outline's centroid.</summary>
     public static Vector3 GetHpPosition(BRICK_SHAPE shape, BRICK_ROTATION_TYPE rotation)

@@ -58,9 +58,20 @@ public sealed class GameBuffItem : Behaviour
     public Action<GameBuffData>? m_actionCollisionBuff;
 
     private readonly Dictionary<WorldRenderer, Color> m_baseColors = new();
+    private FloatFade? m_squashFade;
     private Routine? m_squash;
+    /// <summary>The board's slide of this object to its cell, kept for every round's move down.</summary>
+    internal TimedMove? m_moveDown;
+    internal Routine? m_moveDownRun;
     private Routine? m_hide;
+    // a pickup fades out at most once a round, on its kept tween and routine
+    private FloatFade? m_hideFade;
+    private Routine? m_hideRun;
+    private Action<GameBuffItem>? m_onHidden;
     private Routine? m_pointer;
+    // the pointers of the turning pickups follow the aim on a kept body and routine
+    private PointerTurn? m_pointerTurn;
+    private Routine? m_pointerRun;
     private Routine? m_pulse;
 
     /// <summary>Binds the object to its pickup and dresses it for the pickup's type.</summary>
@@ -75,6 +86,12 @@ public sealed class GameBuffItem : Behaviour
     }
 
     private BUFF_TYPE Type => m_buffData?.type ?? BUFF_TYPE.NONE;
+
+    private static readonly string[] s_countLabels = ["+0", "+1", "+2", "+3", "+4", "+5"];
+
+    /// <summary>"+" and the balls an add-ball pickup gives.</summary>
+    public static string CountLabel(int balls) =>
+        (uint)balls < s_countLabels.Length ? s_countLabels[balls] : "+" + balls.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static bool IsLineLaser(BUFF_TYPE type) => type is >= BUFF_TYPE.LASER_UPDOWN and <= BUFF_TYPE.LASER_X;
 
@@ -110,7 +127,7 @@ public sealed class GameBuffItem : Behaviour
         {
             int balls = GameBuffData.GetAddBallCount(type);
             m_textCount.GameObject.SetActive(picture == null && balls > 0);
-            m_textCount.Text = "+" + balls.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_textCount.Text = CountLabel(balls);
         }
 
         m_objSplash?.SetActive(type == BUFF_TYPE.SPLASH_ENERGY && picture == null);
@@ -119,7 +136,7 @@ public sealed class GameBuffItem : Behaviour
         m_transCannon?.GameObject.SetActive(type == BUFF_TYPE.RANDOM_360);
         m_objCannonBase?.SetActive(picture == null);
         StopRoutine(m_pointer);
-        m_pointer = type is BUFF_TYPE.RANDOM_90 or BUFF_TYPE.RANDOM_360 ? StartRoutine(TurnPointers()) : null;
+        m_pointer = type is BUFF_TYPE.RANDOM_90 or BUFF_TYPE.RANDOM_360 ? StartPointers() : null;
 
         m_transTornadoEffect?.GameObject.SetActive(type == BUFF_TYPE.LASER_CIRCLE && picture == null);
         m_spriteRendererEffectTornado?.GameObject.SetActive(false);
@@ -141,22 +158,48 @@ public sealed class GameBuffItem : Behaviour
     public static string GetTag(BUFF_TYPE type) => type switch
     {
         BUFF_TYPE.RANDOM_90 or BUFF_TYPE.RANDOM_360 or BUFF_TYPE.MOVE_LEFT_UP or BUFF_TYPE.MOVE_RIGHT_UP
-            or BUFF_TYPE.MOVE_RIGHT_DOWN or BUFF_TYPE.MOVE_LEFT_DOWN => type.ToString(),
+            or BUFF_TYPE.MOVE_RIGHT_DOWN or BUFF_TYPE.MOVE_LEFT_DOWN => s_tags[(int)type] ??= type.ToString(),
         _ => "Untagged",
     };
 
+    // the names of the types, made once: a pickup is tagged at every placing
+    private static readonly string?[] s_tags = new string?[(int)BUFF_TYPE.MOVE_LEFT_DOWN + 1];
+
     public string GetTag() => GameObject.Tag;
 
-    private IEnumerator TurnPointers()
+    private Routine StartPointers()
     {
-        while (true)
+        StopRoutine(m_pointerRun);
+        m_pointerTurn ??= new PointerTurn(this);
+        return m_pointerRun = RestartRoutine(m_pointerRun, m_pointerTurn);
+    }
+
+    /// <summary>Turns the pointers to the aim every frame until stopped.</summary>
+    private sealed class PointerTurn(GameBuffItem item) : IEnumerator
+    {
+        public object? Current => null;
+
+        public bool MoveNext()
         {
-            if (m_transCannon != null)
-                m_transCannon.LocalEulerAngles = new Vector3(0f, 0f, Data.Ingame.random360);
-            if (m_transAim90 != null)
-                m_transAim90.LocalEulerAngles = new Vector3(0f, 0f, Data.Ingame.random90);
-            yield return null;
+            if (item.m_transCannon != null)
+                item.m_transCannon.LocalEulerAngles = new Vector3(0f, 0f, Data.Ingame.random360);
+            if (item.m_transAim90 != null)
+                item.m_transAim90.LocalEulerAngles = new Vector3(0f, 0f, Data.Ingame.random90);
+            return true;
         }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    /// <summary>Makes, with the object, the bodies and routines of its reactions, so that its first ones make nothing.</summary>
+    internal void MakeParts()
+    {
+        m_pointerTurn ??= new PointerTurn(this);
+        m_pointerRun ??= ReserveRoutine();
+        m_squashFade ??= GameDrawnBrick.MakeSquash(m_transRoot, m_curveMoveDown);
+        m_squash ??= ReserveRoutine();
+        m_hideFade ??= MakeHideFade();
+        m_hideRun ??= ReserveRoutine();
     }
 
     /// <summary>A line laser gets its beam, parented to the pickup just above the bricks' depth.</summary>
@@ -263,23 +306,20 @@ public sealed class GameBuffItem : Behaviour
         if (m_buffData != null)
             m_effectLaser?.ChangePosition(m_buffData.posiX, m_buffData.posiY);
         StopRoutine(m_squash);
-        m_squash = StartRoutine(Squash());
+        m_squashFade ??= GameDrawnBrick.MakeSquash(m_transRoot, m_curveMoveDown);
+        m_squash = RestartRoutine(m_squash, m_squashFade.Begin());
     }
 
-    private IEnumerator Squash()
-    {
-        yield return new WaitSeconds(GameDrawnBrick.SquashDelay);
-        yield return Util.Tween.TweenFloat(0f, 1f, GameDrawnBrick.SquashTime, false, EASING_TYPE.linear,
-            () => m_transRoot.LocalScale = Vector3.One,
-            t => m_transRoot.LocalScale = new Vector3(1f, m_curveMoveDown.Evaluate(t), 1f));
-    }
-
-    /// <summary>Fades every renderer out, then calls onComplete (the board pools the object).</summary>
-    public void ShowHideEffect(Action? onComplete)
+    /// <summary>Fades every renderer out, then hands the object to onHidden (the board pools it).</summary>
+    public void ShowHideEffect(Action<GameBuffItem>? onHidden)
     {
         StopRoutine(m_hide);
-        m_hide = StartRoutine(Util.Tween.TweenFloat(1f, 0f, HideTime, false, EASING_TYPE.linear, onComplete, SetAlpha));
+        m_onHidden = onHidden;
+        m_hideFade ??= MakeHideFade();
+        m_hide = m_hideRun = RestartRoutine(m_hideRun, m_hideFade.Begin());
     }
+
+    private FloatFade MakeHideFade() => new(1f, 0f, HideTime, 0f, EASING_TYPE.linear, () => m_onHidden?.Invoke(this), SetAlpha);
 
     private void SetAlpha(float a)
     {
@@ -297,7 +337,7 @@ public sealed class GameBuffItem : Behaviour
         m_transRoot.LocalScale = Vector3.One;
         ResetColors();
         if (Type is BUFF_TYPE.RANDOM_90 or BUFF_TYPE.RANDOM_360 && m_pointer == null)
-            m_pointer = StartRoutine(TurnPointers());
+            m_pointer = StartPointers();
     }
 
     protected override void OnDisabled()

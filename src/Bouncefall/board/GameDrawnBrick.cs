@@ -54,7 +54,10 @@ public abstract class GameDrawnBrick : GameBrickItem
     private Routine? m_textPulseRun;
     private static readonly Vector3 s_textPulseScale = new(1.7f, 1.7f, 1f);
     private Routine? m_splashFlash;
+    // the squash of every round and the fade-in of a placed brick reuse their tweens and routines too
+    private FloatFade? m_squashFade;
     private Routine? m_squash;
+    private FloatFade? m_appearFade;
     private Routine? m_appear;
 
     /// <summary>The colour the block is drawn in before the tint: white over a picture, the palette colour over a shape.</summary>
@@ -75,10 +78,7 @@ public abstract class GameDrawnBrick : GameBrickItem
         SetLayout();
         NumberText.MakeUpTo(brickData.hp);
         // made while the brick is placed, not at its first hit in play
-        if (m_spriteCollisionEffectFront != null)
-            HitFade(m_spriteCollisionEffectFront);
-        if (m_textHP != null)
-            TextPulse(m_textHP.Transform);
+        MakeHitParts();
         SetHp();
         ApplyPictureTint();
         ApplyTextColor();
@@ -277,21 +277,24 @@ public abstract class GameDrawnBrick : GameBrickItem
     public void ShowMoveDownEffect()
     {
         StopRoutine(m_squash);
-        m_squash = StartRoutine(Squash());
+        m_squashFade ??= MakeSquash(m_transRoot, m_curveMoveDown);
+        m_squash = RestartRoutine(m_squash, m_squashFade.Begin());
     }
 
-    private IEnumerator Squash()
-    {
-        yield return new WaitSeconds(SquashDelay);
-        yield return Util.Tween.TweenFloat(0f, 1f, SquashTime, false, EASING_TYPE.linear,
-            () => m_transRoot.LocalScale = Vector3.One,
-            t => m_transRoot.LocalScale = new Vector3(1f, m_curveMoveDown.Evaluate(t), 1f));
-    }
+    /// <summary>
+    /// The squash of a drawing's root after moving down: held for a moment, then scaled along the curve, then at
+    /// rest. Its start holds the scale the curve begins with, which is the rest.
+    /// </summary>
+    internal static FloatFade MakeSquash(Transform root, AnimationCurve curve) =>
+        new(0f, 1f, SquashTime, SquashDelay, EASING_TYPE.linear,
+            () => root.LocalScale = Vector3.One,
+            t => root.LocalScale = new Vector3(1f, curve.Evaluate(t), 1f));
 
     public override void AppearNewBlock()
     {
         StopRoutine(m_appear);
-        m_appear = StartRoutine(Util.Tween.TweenFloat(0f, GetAppearAlpha(), AppearTime, false, EASING_TYPE.linear, null, SetAppearAlpha));
+        m_appearFade ??= new FloatFade(0f, 1f, AppearTime, 0f, EASING_TYPE.linear, null, SetAppearAlpha);
+        m_appear = RestartRoutine(m_appear, m_appearFade.Begin(GetAppearAlpha()));
     }
 
     /// <summary>The alpha the fade-in ends at.</summary>
@@ -307,6 +310,36 @@ public abstract class GameDrawnBrick : GameBrickItem
     }
 
     // ---- showing and hiding ----
+
+    // an item's ring still swelling would go on over the next brick
+    internal override bool CanReuse() => m_animReduceHpEffect is not { IsPlaying: true };
+
+    // a splash flash cut short by the removal leaves the outline shown; it would crackle over the next brick
+    internal override void PrepareForReuse() => m_splashLightningEffect?.GameObject.SetActive(false);
+
+    internal override void MakeParts()
+    {
+        m_splashLightningEffect?.Reserve(GameBrickShape.MostOutlinePoints);
+        MakeHitParts();
+        m_squashFade ??= MakeSquash(m_transRoot, m_curveMoveDown);
+        m_squash ??= ReserveRoutine();
+        m_appearFade ??= new FloatFade(0f, 1f, AppearTime, 0f, EASING_TYPE.linear, null, SetAppearAlpha);
+        m_appear ??= ReserveRoutine();
+    }
+
+    private void MakeHitParts()
+    {
+        if (m_spriteCollisionEffectFront != null)
+        {
+            HitFade(m_spriteCollisionEffectFront);
+            m_hitFlashRun ??= ReserveRoutine();
+        }
+        if (m_textHP != null)
+        {
+            TextPulse(m_textHP.Transform);
+            m_textPulseRun ??= ReserveRoutine();
+        }
+    }
 
     protected override void OnEnabled() => ResetEffects();
 

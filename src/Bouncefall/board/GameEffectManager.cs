@@ -32,7 +32,52 @@ public sealed partial class GameEffectManager : Behaviour
     public readonly List<EffectAddLaser> m_listAddLaser = new();
     public readonly List<EffectBigBoomExplosion> m_listBigBoomExplosion = new();
 
-    protected override void OnCreated() => m_transRoot ??= Transform;
+    // one-shot effects go back to a pool per template at the end of their lives, kept under a hidden holder
+    private readonly Dictionary<string, Stack<EffectOneShot>> m_pools = new();
+    private Transform? m_transPool;
+    private Action<EffectOneShot>? m_release;
+    private readonly List<SpriteRenderer> m_beams = new();
+
+    protected override void OnCreated()
+    {
+        m_transRoot ??= Transform;
+        MakeAhead();
+    }
+
+    /// <summary>Makes the hits' effects before play, so that the first of each in play allocates nothing.</summary>
+    private void MakeAhead()
+    {
+        var holder = new GameObject("EffectPool", Transform);
+        holder.SetActive(false);
+        m_transPool = holder.Transform;
+        foreach (var template in EffectTemplates.MadeAhead)
+            if (Templates.Instantiate(template, m_transPool)?.GetComponent<EffectOneShot>() is { } shot)
+            {
+                shot.GameObject.SetActive(false);
+                Release(Adopt(shot, template));
+            }
+        MakeDropsAhead();
+    }
+
+    private EffectOneShot Adopt(EffectOneShot shot, string template)
+    {
+        shot.m_template = template;
+        shot.m_release = m_release ??= Release;
+        if (!m_pools.ContainsKey(template))
+            m_pools[template] = new Stack<EffectOneShot>();
+        return shot;
+    }
+
+    /// <summary>A one-shot effect whose life is over waits, hidden, for the next of its template.</summary>
+    private void Release(EffectOneShot shot)
+    {
+        var go = shot.GameObject;
+        if (go.IsDestroyed || m_transPool == null)
+            return;
+        go.SetActive(false);
+        go.Transform.SetParent(m_transPool, false);
+        m_pools[shot.m_template].Push(shot);
+    }
 
     public void Init() => SetMapSize();
 
@@ -94,9 +139,21 @@ public sealed partial class GameEffectManager : Behaviour
     /// <summary>Makes an effect from its template under the board root; null (logged by the registry) when it is missing.</summary>
     private GameObject? Make(string template, Vector3 localPosition)
     {
+        if (m_pools.TryGetValue(template, out var pool) && pool.Count > 0)
+        {
+            // as a new one would: last among the effects, placed, then shown
+            var pooled = pool.Pop().GameObject;
+            pooled.Transform.SetParent(m_transRoot, false);
+            pooled.Transform.LocalPosition = localPosition;
+            pooled.SetActive(true);
+            return pooled;
+        }
         var go = Templates.Instantiate(template, m_transRoot);
-        if (go != null)
-            go.Transform.LocalPosition = localPosition;
+        if (go == null)
+            return null;
+        go.Transform.LocalPosition = localPosition;
+        if (go.GetComponent<EffectOneShot>() is { } shot)
+            Adopt(shot, template);
         return go;
     }
 
@@ -105,8 +162,7 @@ public sealed partial class GameEffectManager : Behaviour
 
     // ---- one-shot effects ----
 
-    public void ShowScoreEffect(BaseBrickData brickData, int score) =>
-        ShowNumber("EffectScore", brickData, score.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void ShowScoreEffect(BaseBrickData brickData, int score) => ShowNumber("EffectScore", brickData, NumberText.Of(score));
 
     /// <summary>The "-n" over a brick the reduce item halved.</summary>
     public void ShowReduceHpEffect(BaseBrickData brickData, int hp) =>
@@ -176,10 +232,11 @@ public sealed partial class GameEffectManager : Behaviour
         if (go == null)
             return;
         go.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-        var beams = new List<SpriteRenderer>();
-        go.GetComponentsInChildren(true, beams);
-        foreach (var beam in beams)
+        m_beams.Clear();
+        go.GetComponentsInChildren(true, m_beams);
+        foreach (var beam in m_beams)
             FitBeam(beam, centre, angle + beam.Transform.LocalEulerAngles.Z);
+        m_beams.Clear();
     }
 
     /// <summary>Cuts a blast beam to the part of its line that lies on the field, so it never covers the HUD.</summary>
@@ -202,7 +259,12 @@ public sealed partial class GameEffectManager : Behaviour
             t1 = MathF.Min(t1, MathF.Max(ta, tb));
         }
         if (!(t1 > t0))
+        {
+            // a pooled beam shows as made
+            beam.Size = beam.Size with { X = EffectTemplates.BeamLength };
+            beam.Transform.LocalPosition = Vector3.Zero;
             return;
+        }
         beam.Size = beam.Size with { X = t1 - t0 };
         float beamAngle = beam.Transform.LocalEulerAngles.Z * MathF.PI / 180f;
         float mid = (t0 + t1) / 2f;

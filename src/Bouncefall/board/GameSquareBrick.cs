@@ -147,6 +147,16 @@ public sealed class GameSquareBrick : GameDrawnBrick
 
     public EffectLightning? m_effectLightning;
 
+    // a lightning brick's bolts are its own
+    internal override bool CanReuse() => base.CanReuse() && m_effectLightning is not { GameObject.IsDestroyed: false };
+
+    // the blade is put away as made, so that it joins the world only when the next brick has one
+    internal override void PrepareForReuse()
+    {
+        base.PrepareForReuse();
+        m_objSawtooth?.SetActive(false);
+    }
+
     /// <summary>A lightning brick gets its bolts, at its centre; any other brick drops the ones a pooled object kept.</summary>
     private void CreateLightning()
     {

@@ -51,4 +51,11 @@ public sealed class GameTransparentBrick : GameDrawnBrick
     }
 
     protected override float GetAppearAlpha() => CurrentAlpha;
+
+    // as made, the collider joins the world with the object, and the next brick's state decides from there
+    internal override void PrepareForReuse()
+    {
+        base.PrepareForReuse();
+        m_colliderBlock.Enabled = true;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Bouncefall.Engine;
 using SFX = Bouncefall.SoundManager.SOUND_EFFECT_TYPE;
@@ -34,8 +35,28 @@ public sealed class GameManager : Behaviour
     private Routine? m_timerSpeedUp;
     private Routine? m_timerRetrieveBallGuide;
     private Routine? m_routineNextRound;
+    // the timers of every shot and the round's end reuse their bodies and routines
+    private static readonly WaitSeconds s_speedUpWait = new(SpeedUpSeconds);
+    private static readonly WaitSeconds s_retrieveGuideWait = new(RetrieveGuideSeconds);
+    private DelayedCall? m_speedUp;
+    private Routine? m_speedUpRun;
+    private DelayedCall? m_retrieveGuide;
+    private Routine? m_retrieveGuideRun;
+    private NextRound? m_nextRound;
+    private Routine? m_nextRoundRun;
 
     private static SoundManager Sound => SoundManager.Instance;
+
+    // the timers and the round's end are made with the manager rather than at their first use in play
+    protected override void OnCreated()
+    {
+        m_speedUp = new DelayedCall(s_speedUpWait, SpeedUpNow);
+        m_speedUpRun = ReserveRoutine();
+        m_retrieveGuide = new DelayedCall(s_retrieveGuideWait, ShowRetrieveGuide);
+        m_retrieveGuideRun = ReserveRoutine();
+        m_nextRound = new NextRound(this);
+        m_nextRoundRun = ReserveRoutine();
+    }
 
     protected override void OnEnabled()
     {
@@ -72,14 +93,14 @@ public sealed class GameManager : Behaviour
                 First();
                 break;
             case GAME_STATE.SHOT:
-                m_timerSpeedUp = StartRoutine(TimerSpeedUp());
+                StartTimerSpeedUp();
                 m_objAlertDie.SetActive(false);
                 m_ballManager.SetActiveDirectionLine(false, true);
                 m_brickManager.ShotBall();
                 CloseTutorailPopup();
                 break;
             case GAME_STATE.NEXT_ROUND:
-                m_routineNextRound = StartRoutine(SetNextRound());
+                m_routineNextRound = StartNextRound();
                 break;
             case GAME_STATE.CHECK:
                 StopTimerSpeedUp();
@@ -171,18 +192,27 @@ public sealed class GameManager : Behaviour
         UIManager.Instance.OpenPopup<UIPopupTutorialSplash>(0.9f, true, true);
     }
 
-    private IEnumerator<object?> TimerSpeedUp()
+    /// <summary>The balls speed up a while after the release, and the retrieve hint shows a while after that.</summary>
+    private void StartTimerSpeedUp()
     {
-        yield return new WaitSeconds(SpeedUpSeconds);
+        // every shot begins after the last one's timers were stopped
+        StopRoutine(m_speedUpRun);
+        m_speedUp ??= new DelayedCall(s_speedUpWait, SpeedUpNow);
+        m_timerSpeedUp = m_speedUpRun = RestartRoutine(m_speedUpRun, m_speedUp.Begin());
+    }
+
+    private void SpeedUpNow()
+    {
         m_objSpeedUp.SetActive(true);
         m_ballManager.SpeedUp();
-        m_timerRetrieveBallGuide = StartRoutine(TimerRetrieveBallGuide());
+        StopRoutine(m_retrieveGuideRun);
+        m_retrieveGuide ??= new DelayedCall(s_retrieveGuideWait, ShowRetrieveGuide);
+        m_timerRetrieveBallGuide = m_retrieveGuideRun = RestartRoutine(m_retrieveGuideRun, m_retrieveGuide.Begin());
         m_timerSpeedUp = null;
     }
 
-    private IEnumerator<object?> TimerRetrieveBallGuide()
+    private void ShowRetrieveGuide()
     {
-        yield return new WaitSeconds(RetrieveGuideSeconds);
         m_objRetrieveBallGuide.SetActive(true);
         m_timerRetrieveBallGuide = null;
     }
@@ -199,26 +229,103 @@ public sealed class GameManager : Behaviour
 
     public void CloseTutorailPopup() => ClosePopupIfOpen<UIPopupTutorialFocusItem>();
 
-    private IEnumerator<object?> SetNextRound()
+    private Routine StartNextRound()
     {
-        StopTimerSpeedUp();
-        yield return StartRoutine(WaitEffect());
-        if (Data.Ingame.brickCombo > PraiseCombo)
-            UIManager.Instance.OpenPopup<UIPopupExclamation>(0f, false, true);
-        Data.Ingame.roundGem = 0;
-        m_brickManager.SetNextRound();
-        m_ballManager.SetNextRound();
+        // two round ends close together (two keys found, or a key and a recall) each run their own, as they always did
+        if (m_nextRoundRun is { IsDone: false })
+            return StartRoutine(new NextRound(this).Begin());
+        m_nextRound ??= new NextRound(this);
+        return m_nextRoundRun = RestartRoutine(m_nextRoundRun, m_nextRound.Begin());
     }
 
-    private IEnumerator<object?> WaitEffect()
+    /// <summary>
+    /// The round's end: stops the shot's timers, waits for the effects, then moves the board and the balls on. One
+    /// is kept and begun again each round; it steps like an iterator that yields its wait's routine once.
+    /// </summary>
+    private sealed class NextRound(GameManager game) : IEnumerator
     {
-        // the bomb brick's blast ends in a screen shake that only then clears the board: the board must not move first
-        while (m_effectManager.IsAnyEffect() || m_effectShake.IsShaking)
-            yield return null;
-        while (!m_ballManager.m_isCollectComplete)
-            yield return null;
-        while (UIManager.Instance.GetOpenPopup<UIPopupExclamation>() != null)
-            yield return null;
+        private readonly WaitEffect m_wait = new(game);
+        private Routine? m_waitRun = game.ReserveRoutine();
+        private int m_step = 2;
+
+        public object? Current { get; private set; }
+
+        public NextRound Begin()
+        {
+            m_step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (m_step)
+            {
+                case 0:
+                    m_step = 1;
+                    game.StopTimerSpeedUp();
+                    // the wait of a round end that an undo stopped only waited, so it may go
+                    game.StopRoutine(m_waitRun);
+                    Current = m_waitRun = game.RestartRoutine(m_waitRun, m_wait.Begin());
+                    return true;
+                case 1:
+                    m_step = 2;
+                    Current = null;
+                    if (Data.Ingame.brickCombo > PraiseCombo)
+                        UIManager.Instance.OpenPopup<UIPopupExclamation>(0f, false, true);
+                    Data.Ingame.roundGem = 0;
+                    game.m_brickManager.SetNextRound();
+                    game.m_ballManager.SetNextRound();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    /// <summary>
+    /// Waits, in turn, for the effects the round's logic depends on, for the balls to gather and for the praise to
+    /// close; a condition met is not looked at again.
+    /// </summary>
+    private sealed class WaitEffect(GameManager game) : IEnumerator
+    {
+        private int m_phase = 3;
+
+        public object? Current => null;
+
+        public WaitEffect Begin()
+        {
+            m_phase = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            // the bomb brick's blast ends in a screen shake that only then clears the board: the board must not move first
+            if (m_phase == 0)
+            {
+                if (game.m_effectManager.IsAnyEffect() || game.m_effectShake.IsShaking)
+                    return true;
+                m_phase = 1;
+            }
+            if (m_phase == 1)
+            {
+                if (!game.m_ballManager.m_isCollectComplete)
+                    return true;
+                m_phase = 2;
+            }
+            if (m_phase == 2)
+            {
+                if (UIManager.Instance.GetOpenPopup<UIPopupExclamation>() != null)
+                    return true;
+                m_phase = 3;
+            }
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     private IEnumerator<object?> Retry()
@@ -257,7 +364,7 @@ public sealed class GameManager : Behaviour
         m_ballManager.RetrieveBall();
         Sound.ChangeBGMVolume(0.5f);
         yield return new WaitSeconds(0.2f);
-        yield return StartRoutine(WaitEffect());
+        yield return StartRoutine(new WaitEffect(this).Begin());
         CheckOpenBall();
     }
 
@@ -363,21 +470,27 @@ public sealed class GameManager : Behaviour
                 m_effectManager.ShowBoomCrossExplosion(brickData, false);
                 break;
             case BRICK_EVENT_TYPE.gems:
-                int g = GameRandom.Range(1, 4);
-                Controller.Ingame.AddGemCount(g);
-                m_effectManager.ShowEffectGetGem(brickData.posiX, brickData.posiY, () =>
-                {
-                    Controller.Ingame.AddGemCount(-g);
-                    Controller.Ingame.AddRoundGem(g);
-                    Controller.User.AddGem(g);
-                    AnalyticsManager.Instance.AddStageGem(g);
-                });
+                ShowGemEvent(brickData);
                 break;
             case BRICK_EVENT_TYPE.key:
                 m_effectManager.ShowKeyOpenEvent(brickData);
                 m_ballManager.RetrieveBallWaitTime(1f);
                 break;
         }
+    }
+
+    // on its own: the closure's variable, declared in the switch above, made its closure at every removal
+    private void ShowGemEvent(BaseBrickData brickData)
+    {
+        int g = GameRandom.Range(1, 4);
+        Controller.Ingame.AddGemCount(g);
+        m_effectManager.ShowEffectGetGem(brickData.posiX, brickData.posiY, () =>
+        {
+            Controller.Ingame.AddGemCount(-g);
+            Controller.Ingame.AddRoundGem(g);
+            Controller.User.AddGem(g);
+            AnalyticsManager.Instance.AddStageGem(g);
+        });
     }
 
     public void OnCollisionBuff(GameBuffData buffData)

@@ -293,24 +293,46 @@ public sealed class TranslatedLabel : Behaviour
 {
     private UIText m_text = null!;
     private string m_key = "";
+    private Action? m_refresh;
+    // what the label last showed: shown again in the same language and font, its wrapped text still stands
+    private string? m_shownValue;
+    private string? m_shownText;
+    private FontAsset? m_shownFont;
 
     public void Set(UIText text, string key)
     {
         m_text = text;
         m_key = key;
+        m_shownValue = null;
+        // wrapped now, while it is built, rather than when it first shows in play
+        m_refresh ??= Refresh;
+        Refresh();
     }
 
     protected override void OnEnabled()
     {
-        Controller.Setting.m_eventChangeLanguage.Add(Refresh);
+        m_refresh ??= Refresh;
+        Controller.Setting.m_eventChangeLanguage.Add(m_refresh);
         Refresh();
     }
 
-    protected override void OnDisabled() => Controller.Setting.m_eventChangeLanguage.Remove(Refresh);
+    protected override void OnDisabled()
+    {
+        if (m_refresh != null)
+            Controller.Setting.m_eventChangeLanguage.Remove(m_refresh);
+    }
 
     private void Refresh()
     {
-        if (m_text != null)
-            PopupLayout.SetText(m_text, TranslateManager.Instance.GetTranslateText(m_key));
+        if (m_text == null)
+            return;
+        string value = TranslateManager.Instance.GetTranslateText(m_key);
+        TranslateManager.Instance.ChangeFont(m_text);
+        if (value == m_shownValue && ReferenceEquals(m_text.Text, m_shownText) && m_text.Font == m_shownFont)
+            return;
+        PopupLayout.SetText(m_text, value);
+        m_shownValue = value;
+        m_shownText = m_text.Text;
+        m_shownFont = m_text.Font;
     }
 }

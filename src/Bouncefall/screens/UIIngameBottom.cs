@@ -27,6 +27,10 @@ public sealed class UIIngameBottom : Behaviour
 
     private bool m_isReadyActive, m_isShotActive;
     private Routine? m_routineShiny;
+    private static readonly WaitSeconds s_shinyWait = new(0.5f);
+    // the item buttons shine at every ready: the wait reuses its body and routine
+    private DelayedCall? m_shiny;
+    private Routine? m_shinyRun;
 
     protected override void OnEnabled()
     {
@@ -93,7 +97,7 @@ public sealed class UIIngameBottom : Behaviour
             m_isReadyActive = ready;
             SetGroup(m_cavasGroupReady, m_animReady, ready);
             StopRoutine(m_routineShiny);
-            m_routineShiny = ready ? StartRoutine(Shiny()) : null;
+            m_routineShiny = ready ? StartShiny() : null;
         }
         bool shot = state == GAME_STATE.SHOT;
         if (shot != m_isShotActive)
@@ -112,9 +116,14 @@ public sealed class UIIngameBottom : Behaviour
             anim.Play("UIBottomAnimation");
     }
 
-    private IEnumerator<object?> Shiny()
+    private Routine StartShiny()
     {
-        yield return new WaitSeconds(0.5f);
+        m_shiny ??= new DelayedCall(s_shinyWait, Shine);
+        return m_shinyRun = RestartRoutine(m_shinyRun, m_shiny.Begin());
+    }
+
+    private void Shine()
+    {
         foreach (var item in m_arrayBtnItems)
             item?.PlayShiny();
         m_routineShiny = null;

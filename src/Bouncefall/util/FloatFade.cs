@@ -13,6 +13,7 @@ public sealed class FloatFade(float start, float end, float time, float delay, E
     : IEnumerator
 {
     private readonly WaitSeconds? m_delay = delay > 0f ? new WaitSeconds(delay) : null;
+    private float m_end = end;
     private float m_t;
     private bool m_started;
     private bool m_done = true;
@@ -27,6 +28,13 @@ public sealed class FloatFade(float start, float end, float time, float delay, E
         m_done = false;
         Current = null;
         return this;
+    }
+
+    /// <summary>Readies the tween from its beginning towards another end value, kept for the runs after.</summary>
+    public FloatFade Begin(float end)
+    {
+        m_end = end;
+        return Begin();
     }
 
     public bool MoveNext()
@@ -47,10 +55,10 @@ public sealed class FloatFade(float start, float end, float time, float delay, E
         if (m_t < 1f)
         {
             m_t += Util.Progress(Time.DeltaTime, time);
-            onChange(Util.EasingCurve.GetValue(start, end, m_t, easing));
+            onChange(Util.EasingCurve.GetValue(start, m_end, m_t, easing));
             return true;
         }
-        onChange(end);
+        onChange(m_end);
         m_done = true;
         onComplete?.Invoke();
         return false;

@@ -310,6 +310,59 @@ public sealed class BallCountTests : IDisposable
     public void AnAddBallPickupBringsItsNumberOfBalls(BUFF_TYPE type, int count) =>
         Assert.Equal(count, GameBuffData.GetAddBallCount(type));
 
+    // The balls a level's pickups can bring are made when it starts; one taken for a pickup's balls is bound to the
+    // game's events like a new one, and lets go of them with the game even if it never flew.
+    [Fact]
+    public void ABallMadeAheadAndTakenForAPickupLetsGoOfTheEventsWithTheGame()
+    {
+        int before = Controller.Ingame.m_eventChangeSplash.Count;
+        var (tiles, lines) = (Data.Ingame.m_arrayTiles, Data.Ingame.m_arrayLineTiles);
+        try
+        {
+            var f = new BallField(init: false);
+            Data.Ingame.m_arrayTiles = new GameTileData?[11, 13];
+            Data.Ingame.m_arrayTiles[4, 6] = new GameBuffData(4, 6, BUFF_TYPE.ADD_BALL_2);
+            Data.Ingame.m_arrayLineTiles = [];
+            f.Manager.Init(() => { });
+            int bound = Controller.Ingame.m_eventChangeSplash.Count;
+
+            f.Manager.CallbackCompleteSumAddBallBuff(BUFF_TYPE.ADD_BALL_2);
+            Assert.Equal(52, f.Manager.TotalBallCount);
+            Assert.Equal(bound + 2, Controller.Ingame.m_eventChangeSplash.Count);
+            f.Dispose();
+            Assert.Equal(before, Controller.Ingame.m_eventChangeSplash.Count);
+        }
+        finally
+        {
+            (Data.Ingame.m_arrayTiles, Data.Ingame.m_arrayLineTiles) = (tiles, lines);
+        }
+    }
+
+    // A pickup's drop is kept for a later pickup once its balls have joined: one still falling or sliding is never
+    // handed out again, and one handed out again shows the later pickup and brings its balls.
+    [Fact]
+    public void APickupsDropIsShownForAnotherPickupOnlyOnceItsBallsHaveJoined()
+    {
+        m_f.Shoot(new Vector3(1f, 0f, 0f));
+        Assert.True(m_f.T.Run.RunUntil(() => Manager.m_isArriveBall, 600));
+        var drops = m_f.Effects.m_listBuffAddBall;
+        Manager.AddBuffBall(new GameBuffData(5, 8, BUFF_TYPE.ADD_BALL_2));
+        Manager.AddBuffBall(new GameBuffData(6, 8, BUFF_TYPE.ADD_BALL_1));
+        var (first, second) = (drops[0], drops[1]);
+        Assert.NotSame(first, second);
+        Assert.True(m_f.T.Run.RunUntil(() => drops.Count == 0, 600));
+        Assert.Equal(53, Manager.TotalBallCount);
+
+        Manager.AddBuffBall(new GameBuffData(5, 8, BUFF_TYPE.ADD_BALL_3));
+        var again = Assert.Single(drops);
+        Assert.Contains(again, new[] { first, second });
+        Assert.True(again.GameObject.ActiveInHierarchy);
+        Assert.Equal(BUFF_TYPE.ADD_BALL_3, again.type);
+        Assert.True(m_f.T.Run.RunUntil(() => drops.Count == 0, 600));
+        Assert.Equal(56, Manager.TotalBallCount);
+        Assert.False(again.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void AnAddBallPickupTouchedBeforeAnyLandingWaitsForTheFirstLanding()
     {

@@ -134,7 +134,7 @@ public sealed class BoardAdvanceTests
     }
 
     [Fact]
-    public void TheRoundEndSnapshotsHitPointsDestroysRemovedObjectsAndSetsCheck()
+    public void TheRoundEndSnapshotsHitPointsLetsGoOfRemovedObjectsAndSetsCheck()
     {
         using var b = new BoardFixture(
             ".......",
@@ -150,9 +150,42 @@ public sealed class BoardAdvanceTests
         b.NextRound();
 
         Assert.Equal((8, 8), (survivor.hp, survivor.prevHp));
-        Assert.True(removed.IsDestroyed);
+        Assert.Empty(b.Manager.m_queueDetroyObject);
+        Assert.False(removed.ActiveInHierarchy);
         Assert.Empty(Data.Ingame.m_listPrevRemoveTiles);
         Assert.Equal(GAME_STATE.CHECK, Data.Ingame.m_state);
+    }
+
+    // The object of a brick taken off the board goes, at the round end, to the next brick of its kind entering, and
+    // shows it as a new object would: named for its place in the level, with the blade and the splash outline of its
+    // last brick put away.
+    [Fact]
+    public void ARemovedBricksObjectGoesToTheNextBrickOfItsKindAsANewOneWould()
+    {
+        var rows = Empty(7, 8);
+        rows[0] = "...7...";
+        using var b = new BoardFixture(Parse(rows, [Brick(2, 2, 2, e: BRICK_EVENT_TYPE.saw_up)]));
+        var saw = b.BrickAt(2, 2);
+        var old = (GameSquareBrick)b.ItemOf(saw);
+        Assert.True(old.m_objSawtooth!.ActiveSelf);
+        // the second hit removes it while the first one's splash flash still shows its outline
+        Data.Ingame.enableSplash = true;
+        b.Manager.OnCollisionBrick(saw);
+        Assert.True(old.m_splashLightningEffect!.GameObject.ActiveSelf);
+        b.Manager.OnCollisionBrick(saw);
+        Data.Ingame.enableSplash = false;
+        Assert.Null(b.Tile(2, 2));
+
+        b.NextRound();
+
+        var item = (GameSquareBrick)b.ItemOf(b.BrickAt(3, 6));
+        Assert.Same(old, item);
+        Assert.Equal("brick_3/7", item.GameObject.Name);
+        Assert.True(item.GameObject.ActiveInHierarchy);
+        Assert.False(item.m_objSawtooth!.ActiveSelf);
+        Assert.False(item.m_splashLightningEffect!.GameObject.ActiveSelf);
+        Assert.Equal("7", item.m_textHP!.Text);
+        Assert.Equal(GameBrickManager.GetCellPosition(3, 6), item.Transform.LocalPosition);
     }
 
     [Fact]

@@ -181,6 +181,39 @@ public sealed class EffectTests
         Assert.False(outline.GameObject.ActiveSelf);
     }
 
+    // A one-shot effect goes back to its pool when its life is over: one still playing is never handed out again,
+    // and one handed out again lives its whole second from the start, with what it was given this time.
+    [Fact]
+    public void APooledEffectIsHandedOutAgainOnlyOnceItsLifeIsOverAndThenPlaysItAllAgain()
+    {
+        using var b = new BoardFixture(Parse(Empty(), [Brick(1, 1, 9)]));
+        var effects = EffectFixture.Attach(b);
+        var brick = b.BrickAt(1, 1);
+        List<EffectOneShot> Shown() => effects.m_transRoot.GameObject.GetComponentsInChildren<EffectOneShot>().Where(e => e.m_template == "EffectScore").ToList();
+        static string Text(EffectOneShot e) => e.GameObject.GetComponentInChildren<TextRenderer>()!.Text;
+
+        // more at once than were made ahead
+        for (int i = 1; i <= 3; i++)
+            effects.ShowScoreEffect(brick, 10 * i);
+        var first = Shown();
+        Assert.Equal(3, first.Distinct().Count());
+        b.T.Run.RunSeconds(0.5f);
+        effects.ShowScoreEffect(brick, 40);
+        var fourth = Assert.Single(Shown().Except(first));
+
+        b.T.Run.RunSeconds(0.6f);
+        Assert.Equal([fourth], Shown());
+        effects.ShowScoreEffect(brick, 50);
+        var again = Assert.Single(Shown().Except([fourth]));
+        Assert.Contains(again, first);
+        Assert.Equal("50", Text(again));
+        b.T.Run.RunSeconds(0.9f);
+        Assert.Contains(again, Shown());
+        b.T.Run.RunSeconds(0.2f);
+        Assert.Empty(Shown());
+        Assert.False(again.GameObject.IsDestroyed);
+    }
+
     // The shake swings only x, within the power, and ends back where it started after its time.
     [Theory]
     [InlineData(0.4f, 0.5f)]

@@ -61,14 +61,15 @@ public sealed class RestoreAndContinueTests
         Assert.Contains(big, Data.Ingame.m_listMissionBrick);
         Assert.Empty(Data.Ingame.m_listPrevRemoveTiles);
         Assert.Empty(Data.Ingame.m_listAddtiveLaserBuff);
-        // the big brick has a new object; its old one is hidden until the round ends
+        // the big brick has another object; its old one stays hidden through the round end, for a later brick
         var newBigObject = b.ItemOf(big).GameObject;
         Assert.NotSame(oldBigObject, newBigObject);
         Assert.True(newBigObject.ActiveSelf);
         Assert.NotNull(GameBrickManager.GetBuffItem(buff));
         b.NextRound();
-        Assert.True(oldBigObject.IsDestroyed);
-        Assert.False(newBigObject.IsDestroyed);
+        Assert.False(oldBigObject.ActiveInHierarchy);
+        Assert.Same(newBigObject, b.ItemOf(big).GameObject);
+        Assert.True(newBigObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -89,19 +89,27 @@ public static class EffectLook
     public static SpriteRenderer Buff(Transform parent, BUFF_TYPE type, int order = Order)
     {
         var sprite = new GameObject("Buff", parent).AddComponent<SpriteRenderer>();
+        DressBuff(sprite, type, order);
+        return sprite;
+    }
+
+    /// <summary>Draws a pickup's mark on a sprite, as <see cref="Buff"/> makes it, whatever the sprite showed before.</summary>
+    public static void DressBuff(SpriteRenderer sprite, BUFF_TYPE type, int order = Order)
+    {
         var picture = BrickLook.LoadBuff(type);
         sprite.Sprite = picture;
         sprite.SortingOrder = order;
         if (picture != null)
         {
             sprite.Size = new Vector2(ConstData.brickImgSize, ConstData.brickImgSize);
-            return sprite;
+            sprite.Shape = ShapeKind.Rectangle;
+            sprite.Color = Color.White;
+            return;
         }
         var (shape, color, side) = BrickLook.GetBuffLook(type);
         sprite.Shape = shape;
         sprite.Color = color;
         sprite.Size = new Vector2(side, side);
-        return sprite;
     }
 
     /// <summary>The two arms of a line laser's mark, turned for its type; both hidden for other types.</summary>

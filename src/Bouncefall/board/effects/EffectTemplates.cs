@@ -9,6 +9,17 @@ namespace Bouncefall;
 /// </summary>
 public static class EffectTemplates
 {
+    /// <summary>
+    /// The one-shot effects of hits and removals, each as many times as a game makes ahead of play: the numbers of four
+    /// bricks broken within a second, with their hearts or pieces, and one of every event's.
+    /// </summary>
+    public static readonly string[] MadeAhead =
+    [
+        .. Enumerable.Repeat("EffectScore", 4), .. Enumerable.Repeat("EffectHeartExplosion", 3),
+        .. EffectLook.Explosions.SelectMany(e => Enumerable.Repeat(e.template, 2)),
+        "EffectBrickExplosionForce", "EffectBoom", "EffectMissileExplosion", "EffectBoomLine", "EffectBoomCross", "EffectOpenKey",
+    ];
+
     public static void Register(Host host)
     {
         var t = host.Templates;
@@ -127,10 +138,12 @@ public static class EffectTemplates
         return go;
     }
 
-    // long enough to cross the tallest board from any cell
+    /// <summary>A blast beam's length as made, world units: long enough to cross the tallest board from any cell.</summary>
+    public const float BeamLength = 30f;
+
     private static SpriteRenderer Beam(Transform parent, float angle)
     {
-        var beam = EffectLook.Sprite("BoomBeam", parent, ShapeKind.Rectangle, EffectLook.Fire, new Vector2(30f, 0.5f));
+        var beam = EffectLook.Sprite("BoomBeam", parent, ShapeKind.Rectangle, EffectLook.Fire, new Vector2(BeamLength, 0.5f));
         beam.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
         return beam;
     }

@@ -53,6 +53,7 @@ public static class SceneEffects
         }).ToArray();
         alert.m_spriteRenderArea = EffectLook.Sprite("AlertArea", go.Transform, ShapeKind.Rectangle, EffectLook.Alert.WithAlpha(0.12f),
             Vector2.One, AlertOrder);
+        alert.KeepColors();
         // the tint covers the two lowest rows across the field
         alert.m_spriteRenderArea.Transform.LocalScale = new Vector3(1f, 2f * ConstData.blockGap / 9.1f, 1f);
         return alert;

@@ -18,14 +18,26 @@ public sealed class SplashLightningEffect : Behaviour
     public readonly List<SplashLightningEffectItem> m_listItem = new();
     private int m_count;
 
+    /// <summary>Makes, hidden, lines for outlines of up to <paramref name="count"/> points, so that binding one makes nothing.</summary>
+    public void Reserve(int count)
+    {
+        while (m_listItem.Count < count)
+            AddItem().GameObject.SetActive(false);
+    }
+
+    private SplashLightningEffectItem AddItem()
+    {
+        var line = EffectLook.Line("SplashLightning", Transform, BrickLook.SplashColor, LineWidth, BrickLook.SplashOrder + 1);
+        var item = line.GameObject.AddComponent<SplashLightningEffectItem>();
+        m_listItem.Add(item);
+        return item;
+    }
+
     /// <summary>Outline points relative to the cell's centre; a brick of w x h cells stretches the positive side out to its far cells.</summary>
     public void SetData(IReadOnlyList<Vector2> points, int width, int height)
     {
         while (m_listItem.Count < points.Count)
-        {
-            var line = EffectLook.Line("SplashLightning", Transform, BrickLook.SplashColor, LineWidth, BrickLook.SplashOrder + 1);
-            m_listItem.Add(line.GameObject.AddComponent<SplashLightningEffectItem>());
-        }
+            AddItem();
         m_count = points.Count;
         for (int i = 0; i < m_listItem.Count; i++)
         {

@@ -226,14 +226,47 @@ public sealed class RoutineTests : IDisposable
                 yield return WaitPhysicsStep.Instance;
         }
         var old = m_owner.StartRoutine(state == "still running" ? Logger(log, "old") : Physics());
+        m_t.Run.RunFrames(2);
+        // stopped between two physics steps, it is still in the list of the next one
         if (state != "still running")
             m_owner.StopRoutine(old);
-        m_t.Run.RunFrames(2);
         var fresh = m_owner.RestartRoutine(old, Logger(log, "new"));
         m_t.Run.RunFrame();
         Assert.NotSame(old, fresh);
         Assert.Equal(state == "still running", !old.IsDone);
         string[] expected = state == "still running" ? ["old", "old", "old", "new", "old", "new"] : ["new", "new"];
         Assert.Equal(expected, log);
+    }
+
+    [Fact]
+    public void ARoutineThatLastWaitedForAPhysicsStepIsReusedOnceThatStepHasRunAndStepsOnceAStep()
+    {
+        long step = 0;
+        var simulation = m_t.Host.PhysicsSimulation;
+        m_t.Host.PhysicsSimulation = dt =>
+        {
+            step++;
+            simulation?.Invoke(dt);
+        };
+        var steps = new List<long>();
+        IEnumerator PhysicsSteps(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                steps.Add(step);
+                yield return WaitPhysicsStep.Instance;
+            }
+        }
+        var first = m_owner.StartRoutine(PhysicsSteps(2));
+        m_t.Run.RunFrames(3);
+        Assert.True(first.IsDone);
+        steps.Clear();
+        var again = m_owner.RestartRoutine(first, PhysicsSteps(3));
+        m_t.Run.RunFrames(4);
+        Assert.Same(first, again);
+        // a second place in the physics list would have stepped it twice in a step, or kept it there after its end
+        Assert.Equal(steps.Distinct().Count(), steps.Count);
+        Assert.Equal(3, steps.Count);
+        Assert.True(again.IsDone);
     }
 }
