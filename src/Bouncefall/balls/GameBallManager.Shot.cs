@@ -59,12 +59,10 @@ public sealed partial class GameBallManager
     /// The first ball leaves on the release, the rest every six physics steps along the same line. One is kept and
     /// begun again at each release; it steps like an iterator that fires a ball and then yields six physics waits.
     /// </summary>
-    private sealed class ShotStream(GameBallManager manager) : IEnumerator
+    private sealed class ShotStream(GameBallManager manager) : KeptRoutine
     {
         private int m_waitsLeft;
         private bool m_done = true;
-
-        public object? Current { get; private set; }
 
         public ShotStream Begin()
         {
@@ -74,7 +72,7 @@ public sealed partial class GameBallManager
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             if (m_done)
                 return false;
@@ -93,8 +91,6 @@ public sealed partial class GameBallManager
             Current = WaitPhysicsStep.Instance;
             return true;
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>Fires the next waiting ball; when none is left, ends the stream and hides the launch ball.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Bouncefall.Engine;
 
 namespace Bouncefall;
@@ -7,23 +6,18 @@ namespace Bouncefall;
 /// A wall's flash as a routine body the wall keeps and starts again, so that a ball hitting a wall allocates
 /// nothing: shows the effect, waits, hides it and reports the end.
 /// </summary>
-public sealed class WallFlash(GameObject effect, WaitSeconds wait, Action onEnd) : IEnumerator
+public sealed class WallFlash(GameObject effect, WaitSeconds wait, Action onEnd) : KeptRoutine
 {
-    private int m_step = 2;
-
     public GameObject Effect { get; } = effect;
-
-    public object? Current { get; private set; }
 
     /// <summary>Readies the flash from its beginning; the routine that ran it before must have stopped.</summary>
     public WallFlash Begin()
     {
-        m_step = 0;
-        Current = null;
+        Rewind();
         return this;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         switch (m_step)
         {
@@ -42,6 +36,4 @@ public sealed class WallFlash(GameObject effect, WaitSeconds wait, Action onEnd)
                 return false;
         }
     }
-
-    public void Reset() => throw new NotSupportedException();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Bouncefall.Engine;
 using EASING_TYPE = Bouncefall.Util.EasingCurve.EASING_TYPE;
 using SFX = Bouncefall.SoundManager.SOUND_EFFECT_TYPE;
@@ -49,24 +48,20 @@ public sealed partial class GameBrickManager
     /// slide, and the round goes on to its check. It steps like an iterator that yields the routines of the fade and
     /// of the slide in turn.
     /// </summary>
-    private sealed class BoardAdvance(GameBrickManager board) : IEnumerator
+    private sealed class BoardAdvance(GameBrickManager board) : KeptRoutine
     {
         private readonly BoardWait m_removeBuff = new(board.CheckRemoveBuff, s_removeBuffWait);
         private Routine? m_removeBuffRun = board.ReserveRoutine();
         private readonly BoardWait m_moveDown = new(board.MoveDownBlock, s_moveDownWait);
         private Routine? m_moveDownRun = board.ReserveRoutine();
-        private int m_step = 3;
-
-        public object? Current { get; private set; }
 
         public BoardAdvance Begin()
         {
-            m_step = 0;
-            Current = null;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             switch (m_step)
             {
@@ -91,25 +86,18 @@ public sealed partial class GameBrickManager
                     return false;
             }
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>A step of the board's that may leave something playing, and then a wait while it plays.</summary>
-    private sealed class BoardWait(Func<bool> act, WaitSeconds wait) : IEnumerator
+    private sealed class BoardWait(Func<bool> act, WaitSeconds wait) : KeptRoutine
     {
-        private int m_step = 2;
-
-        public object? Current { get; private set; }
-
         public BoardWait Begin()
         {
-            m_step = 0;
-            Current = null;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             switch (m_step)
             {
@@ -130,8 +118,6 @@ public sealed partial class GameBrickManager
                     return false;
             }
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>Pickups a ball triggered this round fade out before the board moves; true when any does.</summary>

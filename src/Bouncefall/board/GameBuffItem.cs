@@ -175,11 +175,9 @@ public sealed class GameBuffItem : Behaviour
     }
 
     /// <summary>Turns the pointers to the aim every frame until stopped.</summary>
-    private sealed class PointerTurn(GameBuffItem item) : IEnumerator
+    private sealed class PointerTurn(GameBuffItem item) : KeptRoutine
     {
-        public object? Current => null;
-
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             if (item.m_transCannon != null)
                 item.m_transCannon.LocalEulerAngles = new Vector3(0f, 0f, Data.Ingame.random360);
@@ -187,8 +185,6 @@ public sealed class GameBuffItem : Behaviour
                 item.m_transAim90.LocalEulerAngles = new Vector3(0f, 0f, Data.Ingame.random90);
             return true;
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>Makes, with the object, the bodies and routines of its reactions, so that its first ones make nothing.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Bouncefall.Engine;
 
@@ -159,25 +158,21 @@ public sealed partial class GameEffectManager
     /// The drop's pause on the floor and its slide along it to under the landing point, where its balls join. It
     /// steps like an iterator that yields the pause, then runs the slide's steps, and finishes the step the slide ends.
     /// </summary>
-    internal sealed class DropSlide(GameEffectManager effects, BuffAddBallMarker marker) : IEnumerator
+    internal sealed class DropSlide(GameEffectManager effects, BuffAddBallMarker marker) : KeptRoutine
     {
         private readonly SpeedMove m_move = new(marker.Transform);
         private Vector3 m_target;
         private Action<BUFF_TYPE>? m_onComplete;
-        private int m_step = 3;
-
-        public object? Current { get; private set; }
 
         public DropSlide Begin(Vector3 target, Action<BUFF_TYPE>? onComplete)
         {
             m_target = target;
             m_onComplete = onComplete;
-            m_step = 0;
-            Current = null;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             switch (m_step)
             {
@@ -204,7 +199,5 @@ public sealed partial class GameEffectManager
             effects.Finish(marker, m_onComplete);
             return false;
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 }

@@ -242,22 +242,18 @@ public sealed class GameManager : Behaviour
     /// The round's end: stops the shot's timers, waits for the effects, then moves the board and the balls on. One
     /// is kept and begun again each round; it steps like an iterator that yields its wait's routine once.
     /// </summary>
-    private sealed class NextRound(GameManager game) : IEnumerator
+    private sealed class NextRound(GameManager game) : KeptRoutine
     {
         private readonly WaitEffect m_wait = new(game);
         private Routine? m_waitRun = game.ReserveRoutine();
-        private int m_step = 2;
-
-        public object? Current { get; private set; }
 
         public NextRound Begin()
         {
-            m_step = 0;
-            Current = null;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             switch (m_step)
             {
@@ -281,51 +277,43 @@ public sealed class GameManager : Behaviour
                     return false;
             }
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>
     /// Waits, in turn, for the effects the round's logic depends on, for the balls to gather and for the praise to
     /// close; a condition met is not looked at again.
     /// </summary>
-    private sealed class WaitEffect(GameManager game) : IEnumerator
+    private sealed class WaitEffect(GameManager game) : KeptRoutine
     {
-        private int m_phase = 3;
-
-        public object? Current => null;
-
         public WaitEffect Begin()
         {
-            m_phase = 0;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             // the bomb brick's blast ends in a screen shake that only then clears the board: the board must not move first
-            if (m_phase == 0)
+            if (m_step == 0)
             {
                 if (game.m_effectManager.IsAnyEffect() || game.m_effectShake.IsShaking)
                     return true;
-                m_phase = 1;
+                m_step = 1;
             }
-            if (m_phase == 1)
+            if (m_step == 1)
             {
                 if (!game.m_ballManager.m_isCollectComplete)
                     return true;
-                m_phase = 2;
+                m_step = 2;
             }
-            if (m_phase == 2)
+            if (m_step == 2)
             {
                 if (UIManager.Instance.GetOpenPopup<UIPopupExclamation>() != null)
                     return true;
-                m_phase = 3;
+                m_step = 3;
             }
             return false;
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     private IEnumerator<object?> Retry()

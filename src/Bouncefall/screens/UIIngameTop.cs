@@ -120,14 +120,12 @@ public sealed class UIIngameTop : Behaviour
     /// The shown score counting up to the new one in a sixth of a second, then set to it. One is kept and begun again
     /// at each change, on its own finished routine, so a run of points makes nothing new.
     /// </summary>
-    private sealed class ScoreCountUp(UIIngameTop top) : IEnumerator
+    private sealed class ScoreCountUp(UIIngameTop top) : KeptRoutine
     {
         private float m_t;
         private int m_start;
         private bool m_begun;
         private bool m_done = true;
-
-        public object? Current => null;
 
         /// <summary>Readies the count from its beginning; the routine that ran it before must have stopped.</summary>
         public ScoreCountUp Begin()
@@ -137,7 +135,7 @@ public sealed class UIIngameTop : Behaviour
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             if (m_done)
                 return false;
@@ -160,8 +158,6 @@ public sealed class UIIngameTop : Behaviour
             m_done = true;
             return false;
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     private const string ScoreFormat = "#,##0";

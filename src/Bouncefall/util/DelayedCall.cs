@@ -1,4 +1,3 @@
-using System.Collections;
 using Bouncefall.Engine;
 
 namespace Bouncefall;
@@ -7,21 +6,16 @@ namespace Bouncefall;
 /// A wait, then a call, as a routine body its owner keeps and starts again, so that a timer set every shot or round
 /// allocates nothing. It steps like an iterator that yields the wait and then makes the call.
 /// </summary>
-public sealed class DelayedCall(WaitSeconds wait, Action call) : IEnumerator
+public sealed class DelayedCall(WaitSeconds wait, Action call) : KeptRoutine
 {
-    private int m_step = 2;
-
-    public object? Current { get; private set; }
-
     /// <summary>Readies the wait from its beginning; the routine that ran it before must have stopped.</summary>
     public DelayedCall Begin()
     {
-        m_step = 0;
-        Current = null;
+        Rewind();
         return this;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         switch (m_step)
         {
@@ -38,6 +32,4 @@ public sealed class DelayedCall(WaitSeconds wait, Action call) : IEnumerator
                 return false;
         }
     }
-
-    public void Reset() => throw new NotSupportedException();
 }

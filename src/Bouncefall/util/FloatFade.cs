@@ -1,4 +1,3 @@
-using System.Collections;
 using Bouncefall.Engine;
 using EASING_TYPE = Bouncefall.Util.EasingCurve.EASING_TYPE;
 
@@ -10,15 +9,13 @@ namespace Bouncefall;
 /// delay's wait on the first step, then one frame's progress per step, then the end value and the completion call.
 /// </summary>
 public sealed class FloatFade(float start, float end, float time, float delay, EASING_TYPE easing, Action? onComplete, Action<float> onChange)
-    : IEnumerator
+    : KeptRoutine
 {
     private readonly WaitSeconds? m_delay = delay > 0f ? new WaitSeconds(delay) : null;
     private float m_end = end;
     private float m_t;
     private bool m_started;
     private bool m_done = true;
-
-    public object? Current { get; private set; }
 
     /// <summary>Readies the tween from its beginning; the routine that ran it before must have stopped.</summary>
     public FloatFade Begin()
@@ -37,7 +34,7 @@ public sealed class FloatFade(float start, float end, float time, float delay, E
         return Begin();
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         if (m_done)
             return false;
@@ -63,6 +60,4 @@ public sealed class FloatFade(float start, float end, float time, float delay, E
         onComplete?.Invoke();
         return false;
     }
-
-    public void Reset() => throw new NotSupportedException();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Bouncefall.Engine;
 using EASING_TYPE = Bouncefall.Util.EasingCurve.EASING_TYPE;
@@ -12,13 +11,11 @@ namespace Bouncefall;
 /// step, then back to the start scale and the completion call the step after progress reaches 1.
 /// </summary>
 public sealed class ScalePulse(EngineTransform target, Vector3 start, Vector3 end, float time, EASING_TYPE easing, Action? onComplete)
-    : IEnumerator
+    : KeptRoutine
 {
     private readonly Vector3 m_gap = end - start;
     private float m_t;
     private bool m_done = true;
-
-    public object? Current => null;
 
     /// <summary>Readies the pulse from its beginning; the routine that ran it before must have stopped.</summary>
     public ScalePulse Begin()
@@ -28,7 +25,7 @@ public sealed class ScalePulse(EngineTransform target, Vector3 start, Vector3 en
         return this;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         if (m_done)
             return false;
@@ -47,6 +44,4 @@ public sealed class ScalePulse(EngineTransform target, Vector3 start, Vector3 en
         onComplete?.Invoke();
         return false;
     }
-
-    public void Reset() => throw new NotSupportedException();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Bouncefall.Engine;
 using EngineTransform = Bouncefall.Engine.Transform;
@@ -11,7 +10,7 @@ namespace Bouncefall;
 /// by speed: the start on the first step, then one frame's progress per step, landing on the end the step it reaches
 /// it, where <see cref="Arrived"/> is called.
 /// </summary>
-public class SpeedMove(EngineTransform target) : IEnumerator
+public class SpeedMove(EngineTransform target) : KeptRoutine
 {
     private Vector3 m_from;
     private Vector3 m_to;
@@ -19,8 +18,6 @@ public class SpeedMove(EngineTransform target) : IEnumerator
     private float m_t;
     private bool m_started;
     private bool m_done = true;
-
-    public object? Current => null;
 
     /// <summary>Readies the move from where the object is now; the routine that ran the last one must have stopped.</summary>
     public SpeedMove Begin(Vector3 to, float speed)
@@ -34,7 +31,7 @@ public class SpeedMove(EngineTransform target) : IEnumerator
         return this;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         if (m_done)
             return false;
@@ -56,6 +53,4 @@ public class SpeedMove(EngineTransform target) : IEnumerator
 
     /// <summary>Called the step the object reaches the end.</summary>
     protected virtual void Arrived() { }
-
-    public void Reset() => throw new NotSupportedException();
 }

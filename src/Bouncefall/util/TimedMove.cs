@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Bouncefall.Engine;
 using EASING_TYPE = Bouncefall.Util.EasingCurve.EASING_TYPE;
@@ -11,7 +10,7 @@ namespace Bouncefall;
 /// again, so that the board's moves of every round allocate nothing. It steps exactly like the move by time: one
 /// frame's progress per step, then the end position the step after progress reaches 1; a destroyed object stops it.
 /// </summary>
-public sealed class TimedMove(EngineTransform target) : IEnumerator
+public sealed class TimedMove(EngineTransform target) : KeptRoutine
 {
     private Vector3 m_from;
     private Vector3 m_to;
@@ -19,8 +18,6 @@ public sealed class TimedMove(EngineTransform target) : IEnumerator
     private EASING_TYPE m_easing;
     private float m_t;
     private bool m_done = true;
-
-    public object? Current => null;
 
     /// <summary>Readies a move; the routine that ran the last one must have stopped.</summary>
     public TimedMove Begin(Vector3 from, Vector3 to, float time, EASING_TYPE easing)
@@ -34,7 +31,7 @@ public sealed class TimedMove(EngineTransform target) : IEnumerator
         return this;
     }
 
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         if (m_done)
             return false;
@@ -53,6 +50,4 @@ public sealed class TimedMove(EngineTransform target) : IEnumerator
         m_done = true;
         return false;
     }
-
-    public void Reset() => throw new NotSupportedException();
 }

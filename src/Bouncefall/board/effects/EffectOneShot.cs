@@ -1,4 +1,3 @@
-using System.Collections;
 using Bouncefall.Engine;
 
 namespace Bouncefall;
@@ -58,13 +57,11 @@ public sealed class EffectOneShot : Behaviour
     /// The effect's life as a routine body kept with it: a frame passes, then each frame hands on the progress, until
     /// the life is over.
     /// </summary>
-    private sealed class Life(EffectOneShot shot) : IEnumerator
+    private sealed class Life(EffectOneShot shot) : KeptRoutine
     {
         private float m_t;
         private bool m_started;
         private bool m_done = true;
-
-        public object? Current => null;
 
         public Life Begin()
         {
@@ -74,7 +71,7 @@ public sealed class EffectOneShot : Behaviour
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             if (m_done)
                 return false;
@@ -90,7 +87,5 @@ public sealed class EffectOneShot : Behaviour
             shot.End();
             return false;
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 }

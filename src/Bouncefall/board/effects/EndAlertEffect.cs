@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Bouncefall.Engine;
 using EASING_TYPE = Bouncefall.Util.EasingCurve.EASING_TYPE;
@@ -91,12 +90,10 @@ public sealed class EndAlertEffect : Behaviour
     /// White to clear and back over twice the pulse time, round and round, as a routine body: it steps like the
     /// looping colour ping-pong, one frame's progress per step, starting over the step after a trip ends.
     /// </summary>
-    private sealed class AlertPulse(EndAlertEffect alert) : IEnumerator
+    private sealed class AlertPulse(EndAlertEffect alert) : KeptRoutine
     {
         private static readonly Color s_clear = Color.White.WithAlpha(0f);
         private float m_t;
-
-        public object? Current => null;
 
         public AlertPulse Begin()
         {
@@ -104,7 +101,7 @@ public sealed class EndAlertEffect : Behaviour
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             if (!(m_t < 1f))
                 m_t = 0f;
@@ -112,7 +109,5 @@ public sealed class EndAlertEffect : Behaviour
             alert.SetColor(Color.White + (s_clear - Color.White) * Util.EasingCurve.GetValue(0f, 1f, Util.PingPong01(m_t), EASING_TYPE.linear));
             return true;
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 }
